@@ -1,0 +1,58 @@
+namespace Stickabout.Host.App;
+
+/// <summary>
+/// The debug log. Game lines are written exactly as the behaviours give them; the host's own lines
+/// (failures, load errors, missing resources) start with "[host] " so they never pass for game output.
+/// </summary>
+public sealed class DebugLog : IDisposable
+{
+    public const string HostPrefix = "[host] ";
+
+    private readonly List<string> lines = [];
+    private readonly List<TextWriter> files = [];
+
+    public bool EchoToConsole { get; set; }
+
+    /// <summary>Every line written so far, in order.</summary>
+    public IReadOnlyList<string> Lines => lines;
+
+    /// <summary>Also writes every line to <paramref name="path"/>, replacing an older file.</summary>
+    public void AddFile(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir is not null) Directory.CreateDirectory(dir);
+            files.Add(new StreamWriter(path, append: false) { AutoFlush = true });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Host($"cannot write the log file {path}: {e.Message}");
+        }
+    }
+
+    public void Game(object? message) => Write(Format(message));
+
+    public void Host(string message) => Write(HostPrefix + message);
+
+    private void Write(string line)
+    {
+        lines.Add(line);
+        if (EchoToConsole) Console.WriteLine(line);
+        foreach (var f in files) f.WriteLine(line);
+    }
+
+    private static string Format(object? message) => message switch
+    {
+        null => "Null",
+        bool b => b ? "True" : "False",
+        IFormattable f => f.ToString(null, System.Globalization.CultureInfo.InvariantCulture),
+        _ => message.ToString() ?? "",
+    };
+
+    public void Dispose()
+    {
+        foreach (var f in files) f.Dispose();
+        files.Clear();
+    }
+}

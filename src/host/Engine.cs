@@ -1,0 +1,217 @@
+using System.Numerics;
+using Stickabout.Host.App;
+using Stickabout.Host.Audio;
+using Stickabout.Host.Input;
+using Stickabout.Host.Objects;
+using Stickabout.Host.Physics;
+using Stickabout.Host.Rendering;
+using Stickabout.Host.Resources;
+using Stickabout.Host.Scenes;
+using Stickabout.Host.Time;
+
+namespace Stickabout.Host;
+
+/// <summary>How to set up an engine: where the assets are, which behaviours scenes may name, and the run's settings.</summary>
+public sealed record EngineOptions
+{
+    public required string AssetsRoot { get; init; }
+    public required BehaviourCatalog Catalog { get; init; }
+    public string DataFolder { get; init; } = AppServices.DefaultDataFolder();
+    public int Seed { get; init; }
+    public DebugLog Log { get; init; } = new();
+    /// <summary>The scenes of the build; by default every file in the assets' "scenes" folder.</summary>
+    public SceneLibrary? Library { get; init; }
+}
+
+/// <summary>
+/// The host engine: loaded scenes, their objects and behaviours, the physics world, input, time and
+/// the services behaviours use. It knows nothing of the game, draws nothing and plays nothing; the
+/// window and the headless runner both drive it one <see cref="RunFrame"/> at a time.
+/// </summary>
+public sealed class Engine
+{
+    private readonly HookRunner hooks;
+    private readonly PointerRouter pointers;
+    private readonly List<ContactEvent> contacts = [];
+    private readonly List<GameObject> removals = [];
+    private readonly BehaviourCatalog catalog;
+
+    public Engine(EngineOptions options)
+    {
+        catalog = options.Catalog;
+        Log = options.Log;
+        App = new AppServices(options.DataFolder);
+        Random = new GameRandom(options.Seed);
+        Resources = new ResourceStore(options.AssetsRoot, Log);
+        Scenes = new SceneManager(this, options.Library ?? SceneLibrary.FromFolder(Path.Combine(options.AssetsRoot, "scenes")));
+        Sound = new SoundPlayer(() => Time.FrameCount, () => Scenes.Active?.Camera?.Transform.Position.X);
+        hooks = new HookRunner(Log);
+        pointers = new PointerRouter(this);
+    }
+
+    public DebugLog Log { get; }
+    public AppServices App { get; }
+    public GameRandom Random { get; }
+    public ResourceStore Resources { get; }
+    public SceneManager Scenes { get; }
+    public SoundPlayer Sound { get; }
+    public FrameClock Time { get; } = new();
+    public InputState Input { get; } = new();
+    public InputFeed Feed { get; } = new();
+    public PhysicsWorld Physics { get; } = new();
+    public Screen Screen { get; } = new();
+
+    /// <summary>Loads the first scene. False (with the reason in the log) when it cannot be loaded.</summary>
+    public bool Boot(string sceneName)
+    {
+        Scenes.Load(sceneName);
+        Scenes.ApplyRequests();
+        return Scenes.Active?.Name == sceneName;
+    }
+
+    /// <summary>
+    /// One frame, always in this order: input snapshot, pending starts, physics steps, contact hooks,
+    /// pointer and click hooks, frame hooks, removals, scene changes.
+    /// </summary>
+    public void RunFrame(double realSeconds)
+    {
+        Input.TakeSnapshot(Feed);
+        Time.BeginFrame(realSeconds);
+        RunPendingStarts();
+        Physics.Advance(Time.DeltaTime, contacts);
+        DispatchContacts();
+        pointers.Route(Input.PointerEvents);
+        RunFrameHooks();
+        ApplyRemovals();
+        Scenes.ApplyRequests();
+    }
+
+    private void RunPendingStarts()
+    {
+        foreach (var obj in Scenes.AllObjects().ToList())
+            foreach (var b in obj.Components.OfType<Behaviour>().ToList())
+                if (!b.HasStarted && obj.ActiveInHierarchy && !obj.IsDestroyed)
+                {
+                    b.HasStarted = true;
+                    hooks.Run(b, "Start", b.Start);
+                }
+    }
+
+    private void RunFrameHooks()
+    {
+        foreach (var obj in Scenes.AllObjects().ToList())
+            foreach (var b in obj.Components.OfType<Behaviour>().ToList())
+                if (b.HasStarted && obj.ActiveInHierarchy)
+                    hooks.Run(b, "Frame", b.Frame);
+    }
+
+    private void DispatchContacts()
+    {
+        var events = contacts.ToList();
+        contacts.Clear();
+        foreach (var e in events)
+        {
+            Tell(e.A, e.B, e, e.VelocityB - e.VelocityA);
+            Tell(e.B, e.A, e, e.VelocityA - e.VelocityB);
+        }
+
+        void Tell(Body2D self, Body2D other, ContactEvent e, Vector2 relative)
+        {
+            var obj = self.GameObject;
+            if (obj.IsDestroyed || other.GameObject.IsDestroyed) return;
+            var contact = new Contact2D(other.GameObject, e.Points, relative);
+            foreach (var b in obj.Components.OfType<Behaviour>().ToList())
+                if (e.Begin) hooks.Run(b, "ContactBegin", () => b.ContactBegin(contact));
+                else hooks.Run(b, "ContactEnd", () => b.ContactEnd(contact));
+        }
+    }
+
+    internal void CallPointerDown(GameObject obj) => ForEachBehaviour(obj, "PointerDown", b => b.PointerDown());
+    internal void CallPointerUp(GameObject obj) => ForEachBehaviour(obj, "PointerUp", b => b.PointerUp());
+
+    internal void CallClick(GameObject obj)
+    {
+        ForEachBehaviour(obj, "Click", b => b.Click());
+        if (obj.GetComponent<UI.UIButton>() is { OnClick: { } bound } button && obj.GetComponent<Behaviour>() is { } owner)
+            hooks.Run(owner, button.OnClickName ?? "OnClick", bound);
+    }
+
+    private void ForEachBehaviour(GameObject obj, string hook, Action<Behaviour> call)
+    {
+        foreach (var b in obj.Components.OfType<Behaviour>().ToList())
+            if (b.HasStarted) hooks.Run(b, hook, () => call(b));
+    }
+
+    /// <summary>Asks for <paramref name="obj"/> (and its children) to go at the end of this frame.</summary>
+    public void Destroy(GameObject obj)
+    {
+        if (obj.IsDestroyed || obj.IsMarkedForRemoval) return;
+        obj.IsMarkedForRemoval = true;
+        removals.Add(obj);
+    }
+
+    private void ApplyRemovals()
+    {
+        var going = removals.ToList();
+        removals.Clear();
+        foreach (var obj in going)
+            if (!obj.IsDestroyed) Remove(obj);
+        DispatchContacts();
+    }
+
+    private void Remove(GameObject obj)
+    {
+        foreach (var child in obj.Transform.Children.ToList()) Remove(child.GameObject);
+        obj.IsDestroyed = true;
+        if (obj.GetComponent<Body2D>() is { } body) Physics.Unregister(body, contacts);
+        obj.Transform.DetachFromParent();
+        obj.Scene?.Remove(obj);
+    }
+
+    /// <summary>Reads, checks and builds a scene of the build; null (with every error logged) when it cannot.</summary>
+    internal Scene? Build(string name)
+    {
+        var (definition, errors) = Read(name);
+        if (definition is null)
+        {
+            foreach (var error in errors) Log.Host($"cannot load scene \"{name}\": {error}");
+            return null;
+        }
+        // Components register themselves (bodies, cameras, behaviours) as the builder adds them.
+        return SceneBuilder.Build(definition, this);
+    }
+
+    /// <summary>Every problem of a scene of the build, or none.</summary>
+    public IReadOnlyList<string> Check(string name) => Read(name).Errors;
+
+    private (SceneDefinition? Definition, IReadOnlyList<string> Errors) Read(string name)
+    {
+        var library = Scenes.Library;
+        var text = library.Contains(name) ? library.ReadText(name) : null;
+        if (text is null) return (null, [$"no scene of that name in the build (scenes: {string.Join(", ", library.Names)})"]);
+        return SceneReader.Read(name, library.OriginOf(name), text, catalog);
+    }
+
+    /// <summary>Takes a whole scene down: its objects go, and their touches end for the scenes that stay.</summary>
+    internal void Dismantle(Scene scene)
+    {
+        var objects = scene.Objects.ToList();
+        foreach (var obj in objects) obj.IsDestroyed = true;
+        foreach (var obj in objects)
+            if (obj.GetComponent<Body2D>() is { } body) Physics.Unregister(body, contacts);
+        foreach (var obj in objects)
+            foreach (var child in obj.Transform.Children.ToList())
+                if (!child.GameObject.IsDestroyed) child.DetachFromParent();
+        DispatchContacts();
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        switch (component)
+        {
+            case Behaviour b: b.Bind(this); break;
+            case Body2D body when body.Native is null: Physics.Register(body); break;
+            case Camera camera: camera.UseScreen(Screen); break;
+        }
+    }
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using Stickabout.Host.Objects;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Stickabout.Host.Physics;
+
+/// <summary>
+/// The bridge to Aether: one world for all loaded scenes, one gravity vector that stays as set, and
+/// fixed steps of <see cref="StepSeconds"/> of scaled time. Nothing touches the Aether world while
+/// it steps; contacts are read after each step and handed to the engine to dispatch.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    public const float StepSeconds = 0.02f;
+
+    // One frame may carry up to a third of a second: at most 17 steps, never a spiral.
+    private const int MaxStepsPerFrame = 20;
+
+    private readonly World world = new(new AVector2(0, -10));
+    private readonly List<Body2D> bodies = [];
+    private readonly ContactTracker tracker = new();
+    private double accumulator;
+    private int nextId = 1;
+
+    public Vector2 Gravity
+    {
+        get => new(world.Gravity.X, world.Gravity.Y);
+        set => world.Gravity = new AVector2(value.X, value.Y);
+    }
+
+    public int StepCount { get; private set; }
+    public IReadOnlyList<Body2D> Bodies => bodies;
+
+    internal void Register(Body2D body)
+    {
+        var t = body.Transform;
+        var p = t.Position;
+        var native = world.CreateBody(new AVector2(p.X, p.Y), 0f, body.Kind switch
+        {
+            BodyKind.Dynamic => BodyType.Dynamic,
+            BodyKind.Kinematic => BodyType.Kinematic,
+            _ => BodyType.Static,
+        });
+        native.Tag = body;
+        native.FixedRotation = body.FixedRotation;
+        native.IgnoreGravity = body.GravityScale == 0f;
+        // A body that sleeps misses sensors it is moved into; small scenes can afford to keep all awake.
+        native.SleepingAllowed = false;
+        body.Native = native;
+        body.World = this;
+        body.Id = nextId++;
+        bodies.Add(body);
+        SyncPose(body, force: true);
+        native.Enabled = body.GameObject.ActiveInHierarchy;
+    }
+
+    /// <summary>Takes the body out of the world, ending its touches for the other side.</summary>
+    internal void Unregister(Body2D body, List<ContactEvent> events)
+    {
+        if (body.Native is null) return;
+        tracker.EndAllOf(body, events);
+        world.Remove(body.Native);
+        body.Native = null;
+        bodies.Remove(body);
+    }
+
+    /// <summary>Runs as many fixed steps as the scaled frame time allows, collecting contact events.</summary>
+    internal void Advance(float scaledDeltaTime, List<ContactEvent> events)
+    {
+        SyncActivation(events);
+        accumulator += scaledDeltaTime;
+        int steps = 0;
+        // The tolerance keeps 1/60 s frames from losing a step to rounding.
+        while (accumulator >= StepSeconds - 1e-7 && steps < MaxStepsPerFrame)
+        {
+            accumulator -= StepSeconds;
+            steps++;
+            Step(events);
+        }
+        if (steps == MaxStepsPerFrame) accumulator = 0;
+    }
+
+    private void Step(List<ContactEvent> events)
+    {
+        foreach (var b in bodies)
+            if (b.IsSimulated) SyncPose(b, force: false);
+        ApplyGravityScale();
+        world.Step(StepSeconds);
+        StepCount++;
+        foreach (var b in bodies)
+            if (b.IsSimulated) WriteBack(b);
+        tracker.Update(world, bodies.Where(b => b.IsSimulated && b.Kind != BodyKind.Dynamic && ContactTracker.IsMobile(b)), events);
+    }
+
+    /// <summary>Hidden objects leave the simulation (ending their touches); shown ones come back.</summary>
+    private void SyncActivation(List<ContactEvent> events)
+    {
+        foreach (var b in bodies)
+        {
+            bool active = b.GameObject.ActiveInHierarchy;
+            if (active == b.Native!.Enabled) continue;
+            if (!active) tracker.EndAllOf(b, events);
+            b.Native.Enabled = active;
+            if (active) SyncPose(b, force: true);
+        }
+    }
+
+    private void SyncPose(Body2D body, bool force)
+    {
+        var native = body.Native!;
+        var t = body.Transform;
+        var euler = t.EulerAngles;
+        var (axisX, axisY) = TiltAxes(euler);
+        if (force || !Near(axisX, body.BakedAxisX) || !Near(axisY, body.BakedAxisY))
+        {
+            FixtureBaker.Bake(native, body.Colliders, axisX, axisY);
+            body.BakedAxisX = axisX;
+            body.BakedAxisY = axisY;
+        }
+        var p = t.Position;
+        var position = new Vector2(p.X, p.Y);
+        float angle = euler.Z * (MathF.PI / 180f);
+        if (!force && position == body.SyncedPosition && angle == body.SyncedAngle) return;
+        if (!force && body.Kind != BodyKind.Dynamic) body.MovedByTransform = true;
+        var target = new AVector2(position.X, position.Y);
+        native.SetTransform(ref target, angle);
+        body.SyncedPosition = position;
+        body.SyncedAngle = angle;
+    }
+
+    private static void WriteBack(Body2D body)
+    {
+        var native = body.Native!;
+        if (body.Kind == BodyKind.Static) return;
+        var position = new Vector2(native.Position.X, native.Position.Y);
+        bool turns = body.Kind == BodyKind.Dynamic && !body.FixedRotation;
+        if (position == body.SyncedPosition && (!turns || native.Rotation == body.SyncedAngle)) return;
+        var t = body.Transform;
+        float z = t.Position.Z;
+        t.Position = new Vector3(position.X, position.Y, z);
+        if (turns)
+        {
+            var e = t.EulerAngles;
+            t.EulerAngles = new Vector3(e.X, e.Y, native.Rotation * (180f / MathF.PI));
+        }
+        // Remember what the transform now reads, so rounding in a parent's frame is not taken for a move.
+        var now = t.Position;
+        body.SyncedPosition = new Vector2(now.X, now.Y);
+        body.SyncedAngle = t.EulerAngles.Z * (MathF.PI / 180f);
+    }
+
+    private void ApplyGravityScale()
+    {
+        foreach (var b in bodies)
+        {
+            if (!b.IsSimulated || b.Kind != BodyKind.Dynamic || b.GravityScale is 1f or 0f) continue;
+            var extra = world.Gravity * (b.Native!.Mass * (b.GravityScale - 1f));
+            b.Native.ApplyForce(extra);
+        }
+    }
+
+    private static (Vector2, Vector2) TiltAxes(Vector3 euler)
+    {
+        var q = EulerRotation.ToQuaternion(new Vector3(euler.X, euler.Y, 0));
+        var m = Matrix4x4.CreateFromQuaternion(q);
+        return (new Vector2(m.M11, m.M12), new Vector2(m.M21, m.M22));
+    }
+
+    private static bool Near(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 1e-10f;
+
+    /// <summary>The objects whose colliders contain a world point, most recently registered first.</summary>
+    public IEnumerable<GameObject> ObjectsAt(Vector2 point)
+    {
+        var p = new AVector2(point.X, point.Y);
+        var box = new AABB(p - new AVector2(0.001f, 0.001f), p + new AVector2(0.001f, 0.001f));
+        var hits = new List<Body2D>();
+        world.QueryAABB(f =>
+        {
+            if (f.Body.Tag is Body2D b && f.TestPoint(ref p) && !hits.Contains(b)) hits.Add(b);
+            return true;
+        }, ref box);
+        return hits.OrderByDescending(b => b.Id).Select(b => b.GameObject);
+    }
+
+    public bool AreTouching(Body2D a, Body2D b) => tracker.AreTouching(a, b);
+}

@@ -1,0 +1,72 @@
+using Stickabout.Host.App;
+
+namespace Stickabout.Host.Resources;
+
+/// <summary>
+/// Sprites from "sprites/NAME.png" and sounds from "sounds/NAME.wav" under the assets folder, by name.
+/// Every answer is cached, a missing one too, so a lookup repeated every frame does no I/O and a
+/// missing resource is logged once.
+/// </summary>
+public sealed class ResourceStore(string assetsRoot, DebugLog log)
+{
+    private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SoundClip?> sounds = new(StringComparer.Ordinal);
+
+    public string AssetsRoot { get; } = assetsRoot;
+
+    /// <param name="where">Who asks, named in the log line if the sprite is missing.</param>
+    public Sprite? Sprite(string name, string? where = null)
+    {
+        if (sprites.TryGetValue(name, out var cached)) return cached;
+        var sprite = LoadSprite(name, where);
+        sprites[name] = sprite;
+        return sprite;
+    }
+
+    public SoundClip? Sound(string name, string? where = null)
+    {
+        if (sounds.TryGetValue(name, out var cached)) return cached;
+        SoundClip? clip = null;
+        if (ResolveFile("sounds", name, ".wav") is { } path) clip = new SoundClip(name, path);
+        else log.Host($"missing sound \"{name}\"{For(where)}: no file sounds/{name}.wav under {AssetsRoot}");
+        sounds[name] = clip;
+        return clip;
+    }
+
+    /// <summary>The number of file lookups done so far; repeated loads of a cached name add none.</summary>
+    public int FileLookups { get; private set; }
+
+    private static string For(string? where) => where is null ? "" : " for " + where;
+
+    private Sprite? LoadSprite(string name, string? where)
+    {
+        var path = ResolveFile("sprites", name, ".png");
+        if (path is null)
+        {
+            log.Host($"missing sprite \"{name}\"{For(where)}: no file sprites/{name}.png under {AssetsRoot}");
+            return null;
+        }
+        try
+        {
+            if (PngHeader.TryReadSize(path, out int w, out int h)) return new Sprite(name, path, w, h);
+            log.Host($"bad sprite \"{name}\": {path} is not a PNG file");
+        }
+        catch (IOException e)
+        {
+            log.Host($"bad sprite \"{name}\": {path} cannot be read ({e.Message})");
+        }
+        return null;
+    }
+
+    // Names come from scene data and behaviours: only plain names are looked up, never paths.
+    private string? ResolveFile(string folder, string name, string extension)
+    {
+        FileLookups++;
+        if (!IsPlainName(name)) return null;
+        var path = Path.Combine(AssetsRoot, folder, name + extension);
+        return File.Exists(path) ? path : null;
+    }
+
+    internal static bool IsPlainName(string name) =>
+        name.Length > 0 && name.IndexOfAny(['/', '\\', ':', '\0']) < 0 && name != "." && name != "..";
+}

@@ -1,0 +1,106 @@
+using Stickabout.Host.Objects;
+
+namespace Stickabout.Host.Scenes;
+
+/// <summary>
+/// The loaded scenes and the requests to change them. A load in place and every asynchronous load or
+/// unload wait for the end of the frame; a load on top at once adds its objects immediately, and they
+/// start at the next frame. The active scene is the first loaded; the last loaded scene stays.
+/// </summary>
+public sealed class SceneManager
+{
+    private enum RequestKind { InPlace, OnTopAsync, UnloadAsync }
+
+    private readonly Engine engine;
+    private readonly List<Scene> loaded = [];
+    private readonly List<(RequestKind Kind, string Name)> requests = [];
+    private readonly List<string> history = [];
+
+    internal SceneManager(Engine engine, SceneLibrary library)
+    {
+        this.engine = engine;
+        Library = library;
+    }
+
+    public SceneLibrary Library { get; }
+    public IReadOnlyList<Scene> Loaded => loaded;
+
+    /// <summary>The first loaded scene: the one that the last load in place brought.</summary>
+    public Scene? Active => loaded.Count > 0 ? loaded[0] : null;
+    public string ActiveName => Active?.Name ?? "";
+
+    /// <summary>Every change that took effect, as "load NAME", "add NAME" or "unload NAME", in order.</summary>
+    public IReadOnlyList<string> History => history;
+
+    /// <summary>Replaces every loaded scene with <paramref name="name"/> after this frame's hooks.</summary>
+    public void Load(string name) => requests.Add((RequestKind.InPlace, name));
+
+    /// <summary>Adds <paramref name="name"/> beside the loaded scenes now; its objects start next frame.</summary>
+    public void LoadOnTop(string name)
+    {
+        if (engine.Build(name) is { } scene) Add(scene, "add");
+    }
+
+    /// <summary>Adds <paramref name="name"/> beside the loaded scenes at the end of this frame.</summary>
+    public void LoadOnTopAsync(string name) => requests.Add((RequestKind.OnTopAsync, name));
+
+    /// <summary>Removes the loaded scene <paramref name="name"/> at the end of this frame, if it is loaded then.</summary>
+    public void UnloadAsync(string name) => requests.Add((RequestKind.UnloadAsync, name));
+
+    public bool IsLoaded(string name) => loaded.Any(s => s.Name == name);
+
+    /// <summary>Applies the requests of this frame in the order they were made.</summary>
+    internal void ApplyRequests()
+    {
+        var pending = requests.ToList();
+        requests.Clear();
+        foreach (var (kind, name) in pending)
+        {
+            switch (kind)
+            {
+                case RequestKind.InPlace:
+                    if (engine.Build(name) is not { } fresh) break;
+                    foreach (var old in loaded.ToList()) engine.Dismantle(old);
+                    loaded.Clear();
+                    Add(fresh, "load");
+                    break;
+                case RequestKind.OnTopAsync:
+                    if (engine.Build(name) is { } extra) Add(extra, "add");
+                    break;
+                case RequestKind.UnloadAsync:
+                    var target = loaded.LastOrDefault(s => s.Name == name);
+                    if (target is null || loaded.Count == 1) break;
+                    engine.Dismantle(target);
+                    loaded.Remove(target);
+                    history.Add("unload " + name);
+                    break;
+            }
+        }
+    }
+
+    internal bool HasRequests => requests.Count > 0;
+
+    private void Add(Scene scene, string verb)
+    {
+        loaded.Add(scene);
+        history.Add(verb + " " + scene.Name);
+    }
+
+    /// <summary>Every object of the loaded scenes, scene by scene in load order, each in file order.</summary>
+    public IEnumerable<GameObject> AllObjects()
+    {
+        foreach (var scene in loaded.ToList())
+            foreach (var obj in scene.Objects.ToList())
+                yield return obj;
+    }
+
+    public GameObject? FindByName(string name) => AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.Name == name);
+    public GameObject? FindByTag(string tag) => AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.Tag == tag);
+
+    public T? FindFirstComponent<T>() where T : class
+    {
+        foreach (var o in AllObjects())
+            if (o.ActiveInHierarchy && o.GetComponent<T>() is { } c) return c;
+        return null;
+    }
+}
