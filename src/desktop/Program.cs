@@ -1,0 +1,62 @@
+using Stickabout.Desktop.Cli;
+
+namespace Stickabout.Desktop;
+
+public static class Program
+{
+    public const double HeadlessFrameSeconds = 1.0 / 60.0;
+
+    public static int Main(string[] args)
+    {
+        RunOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"Stickabout: {e.Message}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Help);
+            return 0;
+        }
+        if (options.ListScenes) return SceneCheck.List(options.AssetsDir, Console.Out);
+        if (options.CheckScenes) return SceneCheck.CheckAll(options.AssetsDir, Console.Out);
+
+        try
+        {
+            return options.Headless ? RunHeadless(options) : RunWindow(options);
+        }
+        catch (ScriptException e)
+        {
+            Console.Error.WriteLine($"Stickabout: {e.Message}");
+            return 2;
+        }
+        catch (FileNotFoundException e)
+        {
+            Console.Error.WriteLine($"Stickabout: {e.Message}");
+            return 2;
+        }
+    }
+
+    private static int RunHeadless(RunOptions options)
+    {
+        using var run = new GameRun(options);
+        if (!run.Boot()) return 1;
+        while (run.Running) run.Step(HeadlessFrameSeconds);
+        run.Finish();
+        return 0;
+    }
+
+    private static int RunWindow(RunOptions options)
+    {
+        // The window comes with the desktop front end; until then every run is headless.
+        Console.Error.WriteLine("Stickabout: no window in this build yet; running headless");
+        return RunHeadless(options with { Frames = options.Frames ?? 600 });
+    }
+}

@@ -1,0 +1,96 @@
+using System.Globalization;
+
+namespace Stickabout.Desktop.Cli;
+
+/// <summary>The options of one run, as the command line gave them.</summary>
+public sealed record RunOptions
+{
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string Scene { get; init; } = "MainMenu";
+    public int Seed { get; init; }
+    public string? ScriptFile { get; init; }
+    public string? LogFile { get; init; }
+    public string? DumpFile { get; init; }
+    public string? AssetsDir { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public int? ScreenshotFrame { get; init; }
+    public bool CheckScenes { get; init; }
+    public bool ListScenes { get; init; }
+    public bool Help { get; init; }
+}
+
+public sealed class UsageException(string message) : Exception(message);
+
+public static class CommandLine
+{
+    public const string Usage =
+        "usage: Stickabout [--headless] [--frames N] [--scene NAME] [--seed N] [--script FILE] [--log FILE]\n" +
+        "                  [--dump-state FILE] [--assets DIR] [--screenshot FILE --at-frame N]\n" +
+        "                  [--check-scenes] [--list-scenes] [--help]";
+
+    public const string Help = Usage + """
+
+
+        Runs Stickabout. Without --headless it opens the game window.
+
+          --headless          run without a window, at fixed 1/60 s frames
+          --frames N          stop after N frames
+          --scene NAME        the first scene (default MainMenu)
+          --seed N            seed of the game's random numbers (default 0)
+          --script FILE       play scripted input: one command a line, '#' starts a comment
+                                F down KEY | F up KEY | F press KEY
+                                F tap X Y | F tap @NAME
+                                F touch-down X Y [ID] | F touch-move X Y [ID] | F touch-up X Y [ID]
+                              F is the frame (from 1); X Y are window pixels from the top left
+          --log FILE          write the debug log to FILE as well
+          --dump-state FILE   write the game's state as JSON at exit
+          --assets DIR        read scenes, sprites and sounds from DIR
+          --screenshot FILE   save the window's picture as PNG (with --at-frame N)
+          --check-scenes      load every scene of the build, print every error, exit 1 if any
+          --list-scenes       print the scenes of the build
+          --help              print this text
+        """;
+
+    public static RunOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new RunOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            o = arg switch
+            {
+                "--headless" => o with { Headless = true },
+                "--frames" => o with { Frames = PositiveInt(arg, Value(args, ref i)) },
+                "--scene" => o with { Scene = Value(args, ref i) },
+                "--seed" => o with { Seed = Int(arg, Value(args, ref i)) },
+                "--script" => o with { ScriptFile = Value(args, ref i) },
+                "--log" => o with { LogFile = Value(args, ref i) },
+                "--dump-state" => o with { DumpFile = Value(args, ref i) },
+                "--assets" => o with { AssetsDir = Value(args, ref i) },
+                "--screenshot" => o with { ScreenshotFile = Value(args, ref i) },
+                "--at-frame" => o with { ScreenshotFrame = PositiveInt(arg, Value(args, ref i)) },
+                "--check-scenes" => o with { CheckScenes = true },
+                "--list-scenes" => o with { ListScenes = true },
+                "--help" or "-h" => o with { Help = true },
+                _ => throw new UsageException($"unknown option '{arg}'"),
+            };
+        }
+        if (o.ScreenshotFile is not null && o.ScreenshotFrame is null) throw new UsageException("--screenshot needs --at-frame N");
+        if (o.ScreenshotFrame is not null && o.ScreenshotFile is null) throw new UsageException("--at-frame needs --screenshot FILE");
+        return o;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new UsageException($"{args[i]} needs a value");
+        return args[++i];
+    }
+
+    private static int Int(string option, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : throw new UsageException($"{option} needs a whole number, not '{text}'");
+
+    private static int PositiveInt(string option, string text) =>
+        Int(option, text) is var n and > 0 ? n : throw new UsageException($"{option} needs a number above 0, not '{text}'");
+}

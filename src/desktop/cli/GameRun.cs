@@ -1,0 +1,58 @@
+using Stickabout.Game;
+using Stickabout.Host;
+using Stickabout.Host.App;
+using Stickabout.Host.Scenes;
+
+namespace Stickabout.Desktop.Cli;
+
+/// <summary>
+/// One run of the game as the command line asked for it: the engine with its log, the scripted input,
+/// the frame limit and the dump at the end. The headless runner and the window both drive it.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    private readonly RunOptions options;
+    private readonly InputScript script;
+
+    public GameRun(RunOptions options, bool echoLog = true)
+    {
+        this.options = options;
+        script = options.ScriptFile is null ? InputScript.Empty : InputScript.Parse(File.ReadAllText(options.ScriptFile));
+        var log = new DebugLog { EchoToConsole = echoLog };
+        var engineOptions = BaseOptions(options.AssetsDir, log) with { Seed = options.Seed };
+        log.AddFile(Path.Combine(engineOptions.DataFolder, "Player.log"));
+        if (options.LogFile is not null) log.AddFile(options.LogFile);
+        Catalog = engineOptions.Catalog;
+        Engine = GameSetup.CreateEngine(engineOptions);
+    }
+
+    public Engine Engine { get; }
+    public BehaviourCatalog Catalog { get; }
+
+    /// <summary>True while the run should go on: no quit asked for, the frame limit not reached.</summary>
+    public bool Running => !Engine.App.QuitRequested && (options.Frames is not { } limit || Engine.Time.FrameCount < limit);
+
+    public bool Boot() => Engine.Boot(options.Scene);
+
+    /// <summary>Feeds the script's input for the coming frame, then runs it.</summary>
+    public void Step(double seconds)
+    {
+        script.Feed(Engine, Engine.Time.FrameCount + 1);
+        Engine.RunFrame(seconds);
+    }
+
+    public void Finish()
+    {
+        if (options.DumpFile is not null) StateDump.Write(Engine, Catalog, options.DumpFile);
+    }
+
+    /// <summary>The settings every run shares: the assets of the build (or the given folder) and the game's behaviours.</summary>
+    public static EngineOptions BaseOptions(string? assetsDir, DebugLog log) => new()
+    {
+        AssetsRoot = Path.GetFullPath(assetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets")),
+        Catalog = GameSetup.Catalog(),
+        Log = log,
+    };
+
+    public void Dispose() => Engine.Log.Dispose();
+}

@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Numerics;
+using Stickabout.Host;
+using Stickabout.Host.Input;
+using Stickabout.Host.Physics;
+using Stickabout.Host.UI;
+
+namespace Stickabout.Desktop.Cli;
+
+/// <summary>A scripted line that failed to parse, with its line number.</summary>
+public sealed class ScriptException(string message) : Exception(message);
+
+/// <summary>
+/// Scripted input: what to press, tap and touch in which frame. Positions are window pixels from the
+/// top left; "@NAME" taps the centre of that object's UI rectangle or collider on screen.
+/// </summary>
+public sealed class InputScript
+{
+    private abstract record Command(int Frame);
+    private sealed record KeyCommand(int Frame, Key Key, bool Down) : Command(Frame);
+    private sealed record PointerCommand(int Frame, PointerPhase Phase, float X, float Y, string? Target, int Id) : Command(Frame);
+
+    private readonly List<Command> commands;
+
+    private InputScript(List<Command> commands) => this.commands = commands;
+
+    public static InputScript Empty { get; } = new([]);
+
+    public static InputScript Parse(string text)
+    {
+        var commands = new List<Command>();
+        var lines = text.Split('\n');
+        for (int n = 0; n < lines.Length; n++)
+        {
+            var line = lines[n];
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 0) continue;
+            try
+            {
+                commands.AddRange(ParseLine(words));
+            }
+            catch (ScriptException e)
+            {
+                throw new ScriptException($"script line {n + 1}: {e.Message}");
+            }
+        }
+        return new InputScript(commands);
+    }
+
+    private static IEnumerable<Command> ParseLine(string[] w)
+    {
+        if (!int.TryParse(w[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
+            throw new ScriptException($"'{w[0]}' is not a frame number (frames count from 1)");
+        if (w.Length < 2) throw new ScriptException("a frame number needs a command after it");
+        string verb = w[1];
+        switch (verb)
+        {
+            case "down" or "up" or "press":
+                if (w.Length != 3) throw new ScriptException($"'{verb}' takes one key name");
+                if (!Enum.TryParse<Key>(w[2], ignoreCase: false, out var key) || !Enum.IsDefined(key))
+                    throw new ScriptException($"'{w[2]}' is not a key name (such as Left, Space, LeftControl, W)");
+                if (verb == "press") return [new KeyCommand(frame, key, true), new KeyCommand(frame + 1, key, false)];
+                return [new KeyCommand(frame, key, verb == "down")];
+            case "tap":
+                if (w.Length == 3 && w[2].StartsWith('@') && w[2].Length > 1)
+                    return [new PointerCommand(frame, PointerPhase.Down, 0, 0, w[2][1..], 0), new PointerCommand(frame + 1, PointerPhase.Up, 0, 0, w[2][1..], 0)];
+                var (x, y) = Position(w, 2, 4, verb);
+                return [new PointerCommand(frame, PointerPhase.Down, x, y, null, 0), new PointerCommand(frame + 1, PointerPhase.Up, x, y, null, 0)];
+            case "touch-down" or "touch-move" or "touch-up":
+                var (tx, ty) = Position(w, 2, 5, verb);
+                int id = w.Length == 5 ? Number(w[4], "a touch id") is var f && f == MathF.Floor(f) ? (int)f : throw new ScriptException("a touch id is a whole number") : 0;
+                var phase = verb switch { "touch-down" => PointerPhase.Down, "touch-move" => PointerPhase.Move, _ => PointerPhase.Up };
+                return [new PointerCommand(frame, phase, tx, ty, null, id)];
+            default:
+                throw new ScriptException($"unknown command '{verb}' (down, up, press, tap, touch-down, touch-move, touch-up)");
+        }
+    }
+
+    private static (float, float) Position(string[] w, int at, int maxWords, string verb)
+    {
+        if (w.Length < at + 2 || w.Length > maxWords) throw new ScriptException($"'{verb}' takes X Y in window pixels");
+        return (Number(w[at], "X"), Number(w[at + 1], "Y"));
+    }
+
+    private static float Number(string text, string what) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : throw new ScriptException($"{what} '{text}' is not a number");
+
+    /// <summary>Feeds the commands of <paramref name="frame"/> to the engine, before that frame runs.</summary>
+    public void Feed(Engine engine, int frame)
+    {
+        foreach (var c in commands)
+        {
+            if (c.Frame != frame) continue;
+            switch (c)
+            {
+                case KeyCommand k:
+                    if (k.Down) engine.Feed.KeyDown(k.Key); else engine.Feed.KeyUp(k.Key);
+                    break;
+                case PointerCommand p:
+                    var at = p.Target is null ? new Vector2(p.X, engine.Screen.Height - p.Y) : ScreenCentreOf(engine, p.Target);
+                    switch (p.Phase)
+                    {
+                        case PointerPhase.Down: engine.Feed.PointerDown(p.Id, at); break;
+                        case PointerPhase.Move: engine.Feed.PointerMove(p.Id, at); break;
+                        default: engine.Feed.PointerUp(p.Id, at); break;
+                    }
+                    break;
+            }
+        }
+    }
+
+    public int LastFrame => commands.Count == 0 ? 0 : commands.Max(c => c.Frame);
+
+    /// <summary>Where an object shows on screen (y up): its UI rectangle's centre, else its position through its scene's camera.</summary>
+    public static Vector2 ScreenCentreOf(Engine engine, string name)
+    {
+        var obj = engine.Scenes.FindByName(name);
+        if (obj is null)
+        {
+            engine.Log.Host($"script: no active object named \"{name}\" to tap");
+            return new Vector2(-1, -1);
+        }
+        if (obj.GetComponent<UIElement>() is { } ui) return ui.ScreenRect(engine.Screen.Width, engine.Screen.Height).Center;
+        var camera = obj.Scene?.Camera;
+        var p = obj.Transform.Position;
+        if (obj.GetComponent<Body2D>() is { Colliders: [{ Shape: var shape }, ..] }) p += new Vector3(shape.Offset, 0);
+        return camera?.WorldToScreen(p) ?? new Vector2(-1, -1);
+    }
+}

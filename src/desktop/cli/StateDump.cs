@@ -1,0 +1,99 @@
+using System.Numerics;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Stickabout.Game.State;
+using Stickabout.Host;
+using Stickabout.Host.Rendering;
+using Stickabout.Host.Scenes;
+using Stickabout.Host.UI;
+
+namespace Stickabout.Desktop.Cli;
+
+/// <summary>The game's state as JSON, for scripted checks: the store, the statics, the scenes and every object.</summary>
+public static class StateDump
+{
+    public static JsonObject Build(Engine engine, BehaviourCatalog catalog)
+    {
+        var store = new JsonObject();
+        foreach (var (key, value) in IConstants.hashtable)
+            store[key] = new JsonObject { ["kind"] = KeyedStore.KindOf(value), ["value"] = Value(value) };
+
+        var constants = new JsonObject();
+        foreach (var f in typeof(IConstants).GetFields(BindingFlags.Public | BindingFlags.Static).OrderBy(f => f.MetadataToken))
+            if (f.FieldType != typeof(KeyedStore)) constants[f.Name] = Value(f.GetValue(null));
+
+        var statics = new JsonObject();
+        foreach (var type in catalog.Types)
+        {
+            var fields = type.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Where(f => !f.IsLiteral).ToList();
+            if (fields.Count == 0) continue;
+            var entry = new JsonObject();
+            foreach (var f in fields.OrderBy(f => f.MetadataToken)) entry[f.Name] = Value(f.GetValue(null));
+            statics[type.Name] = entry;
+        }
+
+        var objects = new JsonArray();
+        foreach (var o in engine.Scenes.AllObjects())
+        {
+            var t = o.Transform;
+            var entry = new JsonObject
+            {
+                ["name"] = o.Name,
+                ["tag"] = o.Tag,
+                ["scene"] = o.Scene?.Name,
+                ["active"] = o.ActiveInHierarchy,
+                ["position"] = Value(t.Position),
+                ["eulerAngles"] = Value(t.EulerAngles),
+                ["parent"] = t.Parent?.GameObject.Name,
+            };
+            if (o.GetComponent<SpriteRenderer>() is { } sr) entry["sprite"] = sr.Sprite?.Name;
+            if (o.GetComponent<UIImage>() is { } img) entry["image"] = img.Sprite?.Name;
+            if (o.GetComponent<UIText>() is { } text)
+            {
+                entry["text"] = text.Text;
+                entry["fontSize"] = text.FontSize;
+            }
+            if (o.GetComponent<UIButton>() is { } button) entry["interactable"] = button.Interactable;
+            if (o.GetComponent<Camera>() is { } camera) entry["orthographicSize"] = camera.OrthographicSize;
+            objects.Add(entry);
+        }
+
+        return new JsonObject
+        {
+            ["frame"] = engine.Time.FrameCount,
+            ["gameTime"] = engine.Time.GameTime,
+            ["timeScale"] = engine.Time.TimeScale,
+            ["gravity"] = new JsonArray(engine.Physics.Gravity.X, engine.Physics.Gravity.Y),
+            ["activeScene"] = engine.Scenes.ActiveName,
+            ["loadedScenes"] = new JsonArray(engine.Scenes.Loaded.Select(s => (JsonNode?)s.Name).ToArray()),
+            ["sceneHistory"] = new JsonArray(engine.Scenes.History.Select(h => (JsonNode?)h).ToArray()),
+            ["store"] = store,
+            ["constants"] = constants,
+            ["statics"] = statics,
+            ["sounds"] = new JsonArray(engine.Sound.Played.Select(s => (JsonNode?)new JsonObject { ["frame"] = s.Frame, ["clip"] = s.Clip, ["position"] = Value(s.Position) }).ToArray()),
+            ["objects"] = objects,
+        };
+    }
+
+    public static void Write(Engine engine, BehaviourCatalog catalog, string path)
+    {
+        var json = Build(engine, catalog).ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (dir is not null) Directory.CreateDirectory(dir);
+        File.WriteAllText(path, json);
+    }
+
+    private static JsonNode? Value(object? value) => value switch
+    {
+        null => null,
+        string s => s,
+        bool b => b,
+        int i => i,
+        float f => f,
+        double d => d,
+        Vector3 v => new JsonArray(v.X, v.Y, v.Z),
+        Vector2 v => new JsonArray(v.X, v.Y),
+        _ => value.ToString(),
+    };
+}

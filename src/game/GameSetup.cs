@@ -1,0 +1,18 @@
+using Stickabout.Game.State;
+using Stickabout.Host;
+using Stickabout.Host.Scenes;
+
+namespace Stickabout.Game;
+
+/// <summary>Puts the game onto a host engine: its behaviours become nameable in scene files and its state gets a home.</summary>
+public static class GameSetup
+{
+    public static BehaviourCatalog Catalog() => BehaviourCatalog.From(typeof(GameSetup).Assembly);
+
+    public static Engine CreateEngine(EngineOptions options)
+    {
+        var engine = new Engine(options);
+        Save.Attach(engine.App.DataFolder, engine.Log);
+        return engine;
+    }
+}
