@@ -70,7 +70,37 @@ internal static class ContactSheets
             File.WriteAllBytes(Path.Combine(outDir, $"sheet_{name}.png"), png.ToArray());
         }
 
+        WriteTiling(spriteDir, outDir);
         Console.WriteLine($"Contact sheets written to {outDir}");
+    }
+
+    /// <summary>Each repeating tile laid three times in a row, to spot seams.</summary>
+    private static void WriteTiling(string spriteDir, string outDir)
+    {
+        string[] names = [.. Manifest.GroundTiles, .. Manifest.Platforms, "water", "lava", "quicksand", "spikes", "rail", "jetpack"];
+        int cols = 4, cellW = 620, cellH = 120;
+        int rows = (names.Length + cols - 1) / cols;
+        using var surface = SKSurface.Create(new SKImageInfo(cols * cellW, rows * cellH));
+        DrawChecker(surface.Canvas, cols * cellW, rows * cellH);
+        for (int i = 0; i < names.Length; i++)
+        {
+            string path = Path.Combine(spriteDir, names[i] + ".png");
+            if (!File.Exists(path))
+            {
+                continue;
+            }
+
+            using var bmp = SKBitmap.Decode(path);
+            using var img = SKImage.FromBitmap(bmp);
+            float x = (i % cols) * cellW + 10, y = (i / cols) * cellH + 10;
+            for (int k = 0; k * bmp.Width < cellW - 20; k++)
+            {
+                surface.Canvas.DrawImage(img, x + (k * bmp.Width), y);
+            }
+        }
+
+        using var png = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Path.Combine(outDir, "sheet_tiling.png"), png.ToArray());
     }
 
     /// <summary>A close-up of chosen sprites side by side, enlarged for detail checks.</summary>
