@@ -126,42 +126,35 @@ internal static class Emblems
         }
     }
 
-    /// <summary>An impossible triangle: three bars that each seem to pass in front of the next.</summary>
-    public static void Impossible(SKCanvas c, float x, float y, float s)
+    /// <summary>
+    /// An impossible cube: a wire-frame box where one back edge is drawn across a front edge,
+    /// so the eye can never settle on which way it faces.
+    /// </summary>
+    public static void ImpossibleCube(SKCanvas c, float x, float y, float s, SKColor bar)
     {
-        float r = s * 0.8f, t = s * 0.28f;
-        var outer = new SKPoint[3];
-        for (int i = 0; i < 3; i++)
+        float a = s * 0.45f, d = s * 0.32f, w = s * 0.14f;
+        SKPoint F(float sx, float sy) => P(x - (d / 2) + (sx * a), y + (d / 2) + (sy * a));
+        SKPoint B(float sx, float sy) => P(x + (d / 2) + (sx * a), y - (d / 2) + (sy * a));
+        (SKPoint, SKPoint)[] back = [(B(-1, -1), B(1, -1)), (B(1, -1), B(1, 1)), (B(1, 1), B(-1, 1)), (B(-1, 1), B(-1, -1))];
+        (SKPoint, SKPoint)[] links = [(F(-1, -1), B(-1, -1)), (F(1, -1), B(1, -1)), (F(1, 1), B(1, 1)), (F(-1, 1), B(-1, 1))];
+        (SKPoint, SKPoint)[] front = [(F(-1, -1), F(1, -1)), (F(1, -1), F(1, 1)), (F(1, 1), F(-1, 1)), (F(-1, 1), F(-1, -1))];
+        foreach (var (p0, p1) in back.Concat(links))
         {
-            float a = (-90 + (i * 120)) * MathF.PI / 180;
-            outer[i] = P(x + (MathF.Cos(a) * r), y + (MathF.Sin(a) * r) + (s * 0.1f));
+            Limb(c, Palette.Darken(bar, 0.25f), w, p0, p1);
         }
 
-        SKColor[] faces = [Palette.Purple, Palette.Teal, Palette.Orange];
-        for (int i = 0; i < 3; i++)
+        foreach (var (p0, p1) in front)
         {
-            var a = outer[i];
-            var b = outer[(i + 1) % 3];
-            var cc = outer[(i + 2) % 3];
-            var ab = Norm(b.X - a.X, b.Y - a.Y);
-            var ac = Norm(cc.X - a.X, cc.Y - a.Y);
-            var ba = Norm(a.X - b.X, a.Y - b.Y);
-            var bc = Norm(cc.X - b.X, cc.Y - b.Y);
-            // Each bar runs along one side and folds into the next, giving the "impossible" overlap.
-            using var bar = Polygon(
-                a,
-                P(b.X + (bc.X * t * 0.0f), b.Y),
-                P(b.X + (bc.X * t * 1.7f) + (ba.X * t * 0.0f), b.Y + (bc.Y * t * 1.7f)),
-                P(a.X + (ab.X * t * 1.7f) + (ac.X * t * 1.7f), a.Y + (ab.Y * t * 1.7f) + (ac.Y * t * 1.7f)),
-                P(a.X + (ac.X * t * 1.7f), a.Y + (ac.Y * t * 1.7f)));
-            Shape(c, bar, faces[i], line: 2.5f, shade: 0.2f);
+            Limb(c, bar, w, p0, p1);
         }
-    }
 
-    private static SKPoint Norm(float dx, float dy)
-    {
-        float len = MathF.Sqrt((dx * dx) + (dy * dy));
-        return P(dx / len, dy / len);
+        // The trick: the back-right edge passes in front of the front-top edge.
+        var from = B(1, -1);
+        var to = B(1, 1);
+        Limb(c, Palette.Darken(bar, 0.25f), w, StickFigure.Lerp(from, to, 0.15f), StickFigure.Lerp(from, to, 0.55f));
+        var l0 = F(1, -1);
+        var l1 = B(1, -1);
+        Limb(c, Palette.Darken(bar, 0.25f), w, StickFigure.Lerp(l0, l1, 0.1f), l1);
     }
 
     public static void CakeSlice(SKCanvas c, float x, float y, float s)
