@@ -15,6 +15,8 @@ internal static class Catalogue
         Platforms.Register(book);
         Doors.Register(book);
         Props.Register(book);
+        Hazards.Register(book);
+        Vehicles.Register(book);
         Creatures.Register(book);
         Buildings.Register(book);
         UiSprites.Register(book);
