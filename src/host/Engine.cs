@@ -117,8 +117,9 @@ public sealed class Engine
 
         void Tell(Body2D self, Body2D other, ContactEvent e, Vector2 relative)
         {
+            // The side that went (or was hidden) hears nothing; the side that stays always does.
             var obj = self.GameObject;
-            if (obj.IsDestroyed || other.GameObject.IsDestroyed) return;
+            if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
             var contact = new Contact2D(other.GameObject, e.Points, relative);
             foreach (var b in obj.Components.OfType<Behaviour>().ToList())
                 if (e.Begin) hooks.Run(b, "ContactBegin", () => b.ContactBegin(contact));

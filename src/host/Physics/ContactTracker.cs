@@ -77,7 +77,7 @@ internal sealed class ContactTracker
             var xfA = native.GetTransform();
             foreach (var fa in native.FixtureList)
             {
-                fa.GetAABB(out AABB box, 0);
+                var box = BoundsOf(fa);
                 world.QueryAABB(fb =>
                 {
                     if (fb.Body.Tag is not Body2D other || other == body) return true;
@@ -105,10 +105,18 @@ internal sealed class ContactTracker
         return pair.Points;
     }
 
+    // Aether's stored bounds lag behind a body that was only put somewhere; compute them from where it is now.
+    private static AABB BoundsOf(Fixture f)
+    {
+        var xf = f.Body.GetTransform();
+        f.Shape.ComputeAABB(out AABB box, ref xf, 0);
+        return box;
+    }
+
     private static Vector2 OverlapCentre(Fixture fa, Fixture fb)
     {
-        fa.GetAABB(out AABB a, 0);
-        fb.GetAABB(out AABB b, 0);
+        var a = BoundsOf(fa);
+        var b = BoundsOf(fb);
         float minX = MathF.Max(a.LowerBound.X, b.LowerBound.X), maxX = MathF.Min(a.UpperBound.X, b.UpperBound.X);
         float minY = MathF.Max(a.LowerBound.Y, b.LowerBound.Y), maxY = MathF.Min(a.UpperBound.Y, b.UpperBound.Y);
         return new Vector2((minX + maxX) / 2, (minY + maxY) / 2);

@@ -1,0 +1,81 @@
+using System.Text.Json.Nodes;
+using Stickabout.Desktop;
+using Stickabout.Desktop.Cli;
+using Stickabout.Host.Input;
+using Stickabout.Tests.Harness;
+
+namespace Stickabout.Tests.Cli;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--seed", "many")]
+    [InlineData("--wat")]
+    [InlineData("--screenshot", "a.png")]
+    public void Bad_arguments_exit_with_2_and_a_usage_line(params string[] args)
+    {
+        var error = new StringWriter();
+        Console.SetError(error);
+        try
+        {
+            Assert.Equal(2, Program.Main(args));
+        }
+        finally
+        {
+            Console.SetError(new StreamWriter(Console.OpenStandardError()) { AutoFlush = true });
+        }
+        Assert.Contains("usage: Stickabout", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("0 press Left", "script line 1: '0' is not a frame number")]
+    [InlineData("# fine\n5 press Left\n7 hop Left", "script line 3: unknown command 'hop'")]
+    [InlineData("3 down Jump", "script line 1: 'Jump' is not a key name")]
+    [InlineData("3 tap 10", "script line 1: 'tap' takes X Y")]
+    [InlineData("3 touch-move ten 4", "script line 1: X 'ten' is not a number")]
+    public void A_bad_script_line_stops_with_its_number(string script, string expected)
+    {
+        var e = Assert.Throws<ScriptException>(() => InputScript.Parse(script));
+        Assert.StartsWith(expected, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_script_presses_keys_in_its_frames_and_taps_in_window_pixels_from_the_top_left()
+    {
+        using var game = GameHarness.WithScenes(("A", SceneText.With(
+            """{ "name": "corner", "ui": { "anchor": [0, 1], "pivot": [0, 1], "size": [100, 100], "button": {} }, "behaviours": [{ "class": "Probe", "logFrames": false }] }"""))).Boot("A");
+        var script = InputScript.Parse("2 press Space # jump\n4 tap 50 50\n");
+        var held = new List<bool>();
+        for (int frame = 1; frame <= 6; frame++)
+        {
+            script.Feed(game.Engine, frame);
+            game.Step();
+            held.Add(game.Engine.Input.IsHeld(Key.Space));
+        }
+        Assert.Equal([false, true, false, false, false, false], held);
+        Assert.Contains("Click corner", game.GameLines);
+    }
+
+    [Fact]
+    public void A_headless_run_writes_the_dump_of_the_state_it_ended_in()
+    {
+        string dump = Path.Combine(Path.GetTempPath(), $"stickabout-dump-{Guid.NewGuid():N}.json");
+        try
+        {
+            Assert.Equal(0, Program.Main(["--headless", "--scene", "MainMenu", "--frames", "120", "--seed", "3", "--dump-state", dump]));
+            var state = JsonNode.Parse(File.ReadAllText(dump))!;
+            Assert.Equal(120, (int)state["frame"]!);
+            Assert.Equal("MainMenu", (string?)state["activeScene"]);
+            Assert.Equal(1f, (float)state["timeScale"]!);
+            Assert.NotNull(state["store"]);
+            Assert.Equal(1, (int)state["constants"]!["rotation"]!);
+            Assert.Contains(state["objects"]!.AsArray(), o => (string?)o!["name"] == "Splash");
+        }
+        finally
+        {
+            File.Delete(dump);
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using Stickabout.Tests.Harness;
+
+namespace Stickabout.Tests.Host;
+
+public class SceneFormatTests
+{
+    public static TheoryData<string, string> Malformed => new()
+    {
+        { "{ \"objects\": [ { \"name\": \"a\" } ", "Bad.json: not valid JSON at line" },
+        { "[]", "Bad.json: the file must hold one JSON object" },
+        { "{ \"things\": [] }", "Bad.json, field 'things': is not a known field here" },
+        { "{ \"objects\": [ { \"name\": \"a\" }, { \"name\": \"a\" } ] }", "Bad.json: object 'a', field 'name': two objects are named \"a\"" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"behaviours\": [ { \"class\": \"NoSuchThing\" } ] } ] }", "Bad.json: object 'a', field 'behaviours[0].class': \"NoSuchThing\" is no behaviour class of the game" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"behaviours\": [ { \"class\": \"Probe\", \"lable\": \"x\" } ] } ] }", "Bad.json: object 'a', field 'Probe.lable': Probe has no public field \"lable\"" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"behaviours\": [ { \"class\": \"Probe\", \"atFrame\": \"soon\" } ] } ] }", "Bad.json: object 'a', field 'Probe.atFrame': expected a whole number" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"behaviours\": [ { \"class\": \"Probe\", \"atFrame\": 1.5 } ] } ] }", "Bad.json: object 'a', field 'Probe.atFrame': expected a whole number" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"behaviours\": [ { \"class\": \"Pointer\", \"target\": \"ghost\" } ] } ] }", "Bad.json: object 'a', field 'Pointer.target': names no object of this scene (\"ghost\")" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"parent\": \"b\" } ] }", "Bad.json: object 'a', field 'parent': names no object of this scene (\"b\")" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"position\": [1] } ] }", "Bad.json: object 'a', field 'position': expected a list of 2 or 3 numbers" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"body\": { \"type\": \"wobbly\", \"colliders\": [ { \"box\": [1, 1] } ] } } ] }", "Bad.json: object 'a', field 'body.type': \"wobbly\" is not one of static, kinematic, dynamic" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"body\": { \"colliders\": [] } } ] }", "Bad.json: object 'a', field 'body.colliders': a body needs at least one collider" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"body\": { \"colliders\": [ { \"box\": [1, 1], \"circle\": 2 } ] } } ] }", "field 'body.colliders[0]': give exactly one shape" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"sprite\": { \"name\": \"../secret\" } } ] }", "field 'sprite.name': \"../secret\" is not a plain resource name" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"ui\": { \"text\": { \"color\": \"red\" } } } ] }", "field 'ui.text.color': \"red\" is not a colour" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"ui\": { \"button\": { \"onClick\": \"Probe.Nothing\" } }, \"behaviours\": [ { \"class\": \"Probe\" } ] } ] }", "field 'ui.button.onClick': Probe has no public operation \"Nothing\"" },
+        { "{ \"name\": \"Other\", \"objects\": [] }", "Bad.json, field 'name': the scene is called \"Other\" but its file is Bad.json" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Malformed))]
+    public void A_malformed_scene_is_refused_with_a_sentence_naming_file_object_and_field(string json, string expected)
+    {
+        using var game = GameHarness.WithScenes(("Bad", json));
+        var errors = game.Engine.Check("Bad");
+        Assert.Contains(errors, e => e.Contains(expected, StringComparison.Ordinal));
+        Assert.False(game.Engine.Boot("Bad"));
+    }
+
+    [Fact]
+    public void A_scene_name_is_only_ever_looked_up_never_turned_into_a_path()
+    {
+        using var game = GameHarness.WithBuildScenes();
+        Assert.False(game.Engine.Boot("../scenes/MainMenu"));
+        Assert.Contains(game.HostLines, l => l.Contains("no scene of that name in the build", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_scene_of_the_build_passes_the_check()
+    {
+        using var game = GameHarness.WithBuildScenes();
+        var problems = game.Engine.Scenes.Library.Names.SelectMany(n => game.Engine.Check(n)).ToList();
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void Fields_references_and_components_arrive_as_the_file_gives_them()
+    {
+        const string Json = """
+            { "canvas": { "reference": [800, 600] }, "objects": [
+              { "name": "holder", "tag": "T", "position": [1, 2, 3], "rotation": [0, 180, 0],
+                "sprite": { "name": "no_such_sprite", "order": 4, "color": "#ff000080" },
+                "behaviours": [ { "class": "Pointer", "target": "child", "speed": 2.5, "note": null } ] },
+              { "name": "child", "parent": "holder", "position": [2, 2, 3], "active": false,
+                "ui": { "anchor": [0, 1], "text": { "text": "hi", "fontSize": 12 }, "button": { "interactable": false } } }
+            ] }
+            """;
+        using var game = GameHarness.WithScenes(("S", Json)).Boot("S");
+        var holder = game.Object("holder");
+        var pointer = holder.GetComponent<Pointer>()!;
+        Assert.Same(game.Object("child"), pointer.target);
+        Assert.Equal(2.5f, pointer.speed);
+        Assert.Null(pointer.note);
+        Assert.Equal(new System.Numerics.Vector3(0, 180, 0), holder.Transform.EulerAngles);
+        Assert.Equal(new System.Numerics.Vector3(2, 2, 3), game.Object("child").Transform.Position);
+        Assert.False(game.Object("child").ActiveSelf);
+        var sprite = holder.GetComponent<Stickabout.Host.Rendering.SpriteRenderer>()!;
+        Assert.Null(sprite.Sprite);
+        Assert.Equal(4, sprite.SortingOrder);
+        Assert.Single(game.HostLines, l => l.Contains("missing sprite \"no_such_sprite\" for object 'holder' in S", StringComparison.Ordinal));
+    }
+}
+
+/// <summary>A test behaviour with a reference, a number and a string, for the loader's field tests.</summary>
+public sealed class Pointer : Stickabout.Host.Objects.Behaviour
+{
+    public Stickabout.Host.Objects.GameObject? target;
+    public float speed = 1f;
+    public string? note = "default";
+}

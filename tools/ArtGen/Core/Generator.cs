@@ -1,0 +1,68 @@
+using SkiaSharp;
+using Stickabout.ArtGen.Sound;
+
+namespace Stickabout.ArtGen.Core;
+
+/// <summary>Renders every sprite in the manifest to PNG and every sound to WAV.</summary>
+internal static class Generator
+{
+    public static int Run(string assets, HashSet<string>? only)
+    {
+        string spriteDir = Path.Combine(assets, "sprites");
+        string soundDir = Path.Combine(assets, "sounds");
+        Directory.CreateDirectory(spriteDir);
+        Directory.CreateDirectory(soundDir);
+
+        var book = Catalogue.Build();
+        var missing = Manifest.Sprites.Where(s => !book.Painters.ContainsKey(s.Name)).Select(s => s.Name).ToList();
+        var extra = book.Painters.Keys.Where(k => Manifest.Sprites.All(s => s.Name != k)).ToList();
+        if (extra.Count > 0)
+        {
+            throw new InvalidOperationException($"Painters for sprites the game does not load: {string.Join(", ", extra)}.");
+        }
+
+        var jobs = Manifest.Sprites.Where(s => book.Painters.ContainsKey(s.Name) && (only == null || only.Contains(s.Name))).ToList();
+        Parallel.ForEach(jobs, spec =>
+        {
+            byte[] png = Render(spec, book.Painters[spec.Name]);
+            File.WriteAllBytes(Path.Combine(spriteDir, spec.Name + ".png"), png);
+        });
+        Console.WriteLine($"Drew {jobs.Count} sprites into {spriteDir}");
+
+        int sounds = 0;
+        foreach (var (name, samples) in SoundBank.All())
+        {
+            if (only != null && !only.Contains(name))
+            {
+                continue;
+            }
+
+            WavFile.Write(Path.Combine(soundDir, name + ".wav"), samples);
+            sounds++;
+        }
+
+        Console.WriteLine($"Made {sounds} sounds into {soundDir}");
+        if (missing.Count > 0)
+        {
+            Console.WriteLine($"No painter yet for: {string.Join(", ", missing)}");
+            return 1;
+        }
+
+        return 0;
+    }
+
+    public static byte[] Render(SpriteSpec spec, Painter painter)
+    {
+        var info = new SKImageInfo(spec.Width, spec.Height, SKColorType.Rgba8888, spec.Opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
+        using var surface = SKSurface.Create(new SKImageInfo(spec.Width, spec.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(spec.Opaque ? SKColors.Black : SKColors.Transparent);
+        painter(canvas, spec.Width, spec.Height);
+        canvas.Flush();
+        using var image = surface.Snapshot();
+        using var bitmap = new SKBitmap(info);
+        image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+}
