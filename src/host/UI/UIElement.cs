@@ -27,10 +27,13 @@ public sealed class UIElement : Component
         return new ScreenRect(ax - Pivot.X * w, ay - Pivot.Y * h, w, h);
     }
 
-    /// <summary>True when a press here should reach this element rather than what lies beneath.</summary>
+    /// <summary>
+    /// True when a press here should reach this element rather than what lies beneath. A plain picture
+    /// whose parent is a button (its icon, say) is part of that button: a press on it reaches the button.
+    /// </summary>
     public bool TakesPointer =>
         GameObject.GetComponent<UIButton>() is not null
         || GameObject.GetComponent<Joystick>() is not null
-        || GameObject.GetComponent<UIImage>() is not null
-        || GameObject.GetComponent<Behaviour>() is not null;
+        || GameObject.GetComponent<Behaviour>() is not null
+        || (GameObject.GetComponent<UIImage>() is not null && Transform.Parent?.GameObject.GetComponent<UIButton>() is null);
 }

@@ -1,0 +1,41 @@
+using Stickabout.Game.Player;
+using Stickabout.Game.State;
+using Stickabout.Host.Objects;
+
+namespace Stickabout.Game.Menus;
+
+/// <summary>
+/// Starts over: the store is emptied and the tuning set back, then the title (on click) or the hub
+/// (<see cref="StartGame"/>, for a control bound to it). The chosen mode, the eggs found, the cheat
+/// and the roll angle stay.
+/// </summary>
+public class ClickEvent : Behaviour
+{
+    private const float StartWalkSpeed = 4.0f;
+    private const float StartJumpSpeed = 6.0f;
+    private const float StartDuckTilt = 60.0f;
+    private const float Running = 1.0f;
+
+    public void StartGame()
+    {
+        reset();
+        Scenes.Load(SceneNames.Hub);
+    }
+
+    protected override void Click()
+    {
+        reset();
+        Scenes.Load(SceneNames.MainMenu);
+    }
+
+    private void reset()
+    {
+        IConstants.inWater = false;
+        IConstants.menuVisible = false;
+        CharacterMovement.horizSpeed = StartWalkSpeed;
+        CharacterMovement.jumpHeight = StartJumpSpeed;
+        CharacterMovement.duckSize = StartDuckTilt;
+        IConstants.hashtable.Clear();
+        Time.TimeScale = Running;
+    }
+}
