@@ -21,6 +21,7 @@ internal static class Catalogue
         Buildings.Register(book);
         UiSprites.Register(book);
         Icons.Register(book);
+        ModeBadges.Register(book);
         Logos.Register(book);
         BoardSprites.Register(book);
         Backgrounds.Register(book);
