@@ -1,13 +1,11 @@
 using Stickabout.Game.State;
 using Stickabout.Host.Objects;
-using Stickabout.Host.Rendering;
-using Stickabout.Host.UI;
 
 namespace Stickabout.Game.Menus;
 
 /// <summary>
-/// Shows which mode is chosen on a button of the mode chooser: its mark appears and its panel takes
-/// the chosen colour while the chosen mode is <see cref="mode"/>. Put it on the button beside its <see cref="Gamemode"/>.
+/// Shows which mode is chosen on a button of the mode chooser: its mark (a frame, a check) appears
+/// while the chosen mode is <see cref="mode"/>. Put it on the button beside its <see cref="Gamemode"/>.
 /// </summary>
 public class ChosenMode : Behaviour
 {
@@ -15,15 +13,12 @@ public class ChosenMode : Behaviour
     public string mode = "";
     /// <summary>Also chosen while no mode has been chosen yet: the mode that play starts then.</summary>
     public bool isDefault = false;
-    /// <summary>The check mark (or any object) shown while this mode is chosen.</summary>
+    /// <summary>The object shown while this mode is chosen.</summary>
     public GameObject? mark;
-    public Color chosenColor = new(255, 214, 92);
-    public Color otherColor = Color.White;
 
     protected override void Frame()
     {
         bool chosen = IConstants.gamemode == mode || (isDefault && IConstants.gamemode is null);
-        mark?.SetActive(chosen);
-        if (GameObject.GetComponent<UIImage>() is { } panel) panel.Color = chosen ? chosenColor : otherColor;
+        mark!.SetActive(chosen);
     }
 }

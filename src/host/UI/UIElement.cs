@@ -29,11 +29,21 @@ public sealed class UIElement : Component
 
     /// <summary>
     /// True when a press here should reach this element rather than what lies beneath. A plain picture
-    /// whose parent is a button (its icon, say) is part of that button: a press on it reaches the button.
+    /// inside a button (its icon, say, a child or deeper) is part of that button: a press on it reaches the button.
     /// </summary>
     public bool TakesPointer =>
         GameObject.GetComponent<UIButton>() is not null
         || GameObject.GetComponent<Joystick>() is not null
         || GameObject.GetComponent<Behaviour>() is not null
-        || (GameObject.GetComponent<UIImage>() is not null && Transform.Parent?.GameObject.GetComponent<UIButton>() is null);
+        || (GameObject.GetComponent<UIImage>() is not null && !IsInsideButton);
+
+    private bool IsInsideButton
+    {
+        get
+        {
+            for (var p = Transform.Parent; p is not null; p = p.Parent)
+                if (p.GameObject.GetComponent<UIButton>() is not null) return true;
+            return false;
+        }
+    }
 }
