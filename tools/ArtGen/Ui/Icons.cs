@@ -33,7 +33,6 @@ internal static class Icons
 
     private static void Play(SKCanvas c)
     {
-        using var tri = Blob(P(30, 16), P(80, 46), P(30, 78));
         using var p = Solid();
         c.DrawPath(Polygon(P(30, 16), P(80, 47), P(30, 78)), p);
         using var round = Stroke(Glyph, 8);

@@ -112,7 +112,7 @@ internal static class Logos
         c.DrawRoundRect(new SKRect(18, 24, w - 18, h - 24), 34, 34, frame);
         using var frameLine = Stroke(Palette.Lighten(Palette.NeonPink, 0.4f), 3);
         c.DrawRoundRect(new SKRect(18, 24, w - 18, h - 24), 34, 34, frameLine);
-        using var text = TitlePath(480, 172, 700, 140);
+        using var text = TitlePath(496, 172, 680, 140);
         var b = text.Bounds;
         var gradient = Horizontal(b.Left, b.Right, Palette.NeonCyan, Palette.NeonViolet, Palette.NeonPink);
         using var glow = new SKPaint { Shader = gradient, IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12) };
@@ -121,7 +121,7 @@ internal static class Logos
         c.DrawPath(text, tube);
         using var core = Stroke(Palette.White.WithAlpha(230), 2.5f);
         c.DrawPath(text, core);
-        NeonStickFigure(c, 95, 130);
+        NeonStickFigure(c, 84, 130);
         foreach (var (x, y, r) in new[] { (60f, 58f, 7f), (860f, 70f, 9f), (840f, 200f, 6f) })
         {
             using var g = Glow(Palette.NeonLime.WithAlpha(220), 4);

@@ -14,7 +14,7 @@ internal static class ModeBadges
         book.Add("mode_explore", Badge(Palette.Green, Compass));
         book.Add("mode_old", Badge(Palette.Sepia, OldPhoto));
         book.Add("mode_egg", Badge(Palette.Pink, c => Emblems.Egg(c, 100, 100, 78, Palette.Yellow, Palette.Sky)));
-        book.Add("mode_hide", Badge(Palette.Purple, c => Emblems.ClosedEye(c, 100, 88, 110, Palette.White)));
+        book.Add("mode_hide", Badge(Palette.Purple, c => Emblems.ClosedEye(c, 100, 88, 84, Palette.White)));
         book.Add("mode_tac", Badge(Palette.Blue, c => Emblems.TicTacToe(c, 100, 100, 96)));
         book.Add("mode_ball", Badge(Palette.Teal, c => Accessories.TennisBall(c, P(100, 100), 52, 5)));
     }

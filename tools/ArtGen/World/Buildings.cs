@@ -366,7 +366,6 @@ internal static class Buildings
             Accessories.Candle(c, P(x, 58), 22);
         }
 
-        Circle(c, 125, 46, 0.01f, Palette.Red, line: 0);
         foreach (var (x, y) in new[] { (60f, 150f), (190f, 150f), (40f, 215f), (125f, 215f), (210f, 215f) })
         {
             Circle(c, x, y, 8, Palette.Red, line: 2.5f);

@@ -127,24 +127,14 @@ internal static class Creatures
     private static void BossHead(SKCanvas c, int w, int h)
     {
         var pose = ZombiePose();
-        float scale = 2.4f;
+        float scale = 2.25f;
         c.Save();
-        c.Translate(75 - (pose.Head.X * scale), 94 - (pose.Head.Y * scale));
+        c.Translate(72 - (pose.Head.X * scale), 88 - (pose.Head.Y * scale));
         c.Scale(scale);
         var look = Zombie(king: false);
         look.OnHead.Add((cc, p) => Accessories.Crown(cc, p.Head, p.HeadR));
-        using var clip = new SKPath();
-        clip.AddCircle(pose.Head.X, pose.Head.Y, pose.HeadR + 30);
-        StickFigure.Draw(c, HeadOnly(look), pose);
+        StickFigure.DrawHead(c, look, pose);
         c.Restore();
-    }
-
-    /// <summary>The zombie look with body parts removed, for the big head portrait.</summary>
-    private static Look HeadOnly(Look l)
-    {
-        var head = new Look { Skin = l.Skin, Hair = l.Hair, HairStyle = l.HairStyle, ShowFace = false };
-        head.OnHead.AddRange(l.OnHead);
-        return head;
     }
 
     private static void Tilly(SKCanvas c, int w, int h)

@@ -221,8 +221,6 @@ internal static class Doors
 
     private static void Icing(SKCanvas c)
     {
-        using var top = new SKPath();
-        top.AddArc(new SKRect(8, 8, 142, 142), 180, 180);
         Characters.Accessories.Frosting(c, new SKRect(14, 8, 136, 26), Palette.White, 6);
         Circle(c, 75, 8, 7, Palette.Red);
         Characters.Accessories.Candle(c, P(30, 40), 10);

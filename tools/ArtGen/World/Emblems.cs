@@ -240,7 +240,7 @@ internal static class Emblems
     public static void TicTacToe(SKCanvas c, float x, float y, float s)
     {
         float g = s * 0.3f;
-        foreach (float d in new[] { -g / 2 - (g * 0.0f), g / 2 })
+        foreach (float d in new[] { -g / 2, g / 2 })
         {
             Limb(c, Palette.White, s * 0.08f, P(x + d, y - (s * 0.75f)), P(x + d, y + (s * 0.75f)));
             Limb(c, Palette.White, s * 0.08f, P(x - (s * 0.75f), y + d), P(x + (s * 0.75f), y + d));
