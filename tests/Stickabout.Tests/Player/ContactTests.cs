@@ -109,6 +109,19 @@ public class ContactTests
         Assert.Equal(free.X, man.Transform.Position.X, 2);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_low_ceiling_lets_only_a_ducked_player_through(bool ducked, bool passes)
+    {
+        using var game = Scene(0, 1, Block("ground", "", 0, -0.5f, 20, 1), Block("ceiling", "", 4, 2.3f, 3, 2));
+        game.Step(10);
+        game.Hold(Key.Right);
+        if (ducked) game.Hold(Key.Down);
+        game.Step(120);
+        Assert.Equal(passes, game.Position().X > 6);
+    }
+
     [Fact]
     public void Other_tags_and_contact_ends_of_other_bodies_do_nothing()
     {
