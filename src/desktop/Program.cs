@@ -53,10 +53,5 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(RunOptions options)
-    {
-        // The window comes with the desktop front end; until then every run is headless.
-        Console.Error.WriteLine("Stickabout: no window in this build yet; running headless");
-        return RunHeadless(options with { Frames = options.Frames ?? 600 });
-    }
+    private static int RunWindow(RunOptions options) => Window.WindowRun.Run(options);
 }

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Audio;
+using Stickabout.Host.App;
+using Stickabout.Host.Audio;
+using Stickabout.Host.Resources;
+
+namespace Stickabout.Desktop.Window;
+
+/// <summary>
+/// Plays the game's clips on the speakers, once each, at full volume, panned as the engine says.
+/// Without a sound device (or when the audio library fails) it logs one line and stays silent;
+/// a clip that does not decode is logged once and skipped.
+/// </summary>
+public sealed class SpeakerOutput : ISoundOutput, IDisposable
+{
+    private const int ProbeRate = 44100;
+    private const int ProbeSamples = 441;
+
+    private readonly DebugLog log;
+    private readonly Dictionary<string, SoundEffect?> effects = new(StringComparer.Ordinal);
+
+    private SpeakerOutput(DebugLog log) => this.log = log;
+
+    public bool Silent { get; private set; }
+
+    /// <summary>Opens the sound device now, so that a missing one is found before the first frame.</summary>
+    public static SpeakerOutput Open(DebugLog log)
+    {
+        var output = new SpeakerOutput(log);
+        try
+        {
+            // Making a clip makes the audio library open the device; a short silent one costs nothing.
+            using var probe = new SoundEffect(new byte[ProbeSamples * 2], ProbeRate, AudioChannels.Mono);
+        }
+        catch (Exception e) when (IsAudioFailure(e))
+        {
+            output.GoSilent(e);
+        }
+        return output;
+    }
+
+    public void Play(SoundClip clip, Vector3 position, float pan)
+    {
+        if (Silent) return;
+        try
+        {
+            Effect(clip)?.Play(1f, 0f, Math.Clamp(pan, -1f, 1f));
+        }
+        catch (InstancePlayLimitException)
+        {
+            // Too many sounds at once: this one is dropped, the next may play.
+        }
+        catch (Exception e) when (IsAudioFailure(e))
+        {
+            GoSilent(e);
+        }
+    }
+
+    private SoundEffect? Effect(SoundClip clip)
+    {
+        if (effects.TryGetValue(clip.FilePath, out var cached)) return cached;
+        SoundEffect? effect = null;
+        try
+        {
+            using var stream = File.OpenRead(clip.FilePath);
+            effect = SoundEffect.FromStream(stream);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException or NotSupportedException or InvalidDataException or EndOfStreamException)
+        {
+            log.Host($"cannot play sound \"{clip.Name}\": {clip.FilePath} is not a WAV file it can read ({e.Message})");
+        }
+        effects[clip.FilePath] = effect;
+        return effect;
+    }
+
+    private void GoSilent(Exception e)
+    {
+        Silent = true;
+        var reason = e is NoAudioHardwareException ? "the audio library found none" : $"{e.GetType().Name}: {e.Message}";
+        log.Host($"no sound device ({reason}); the game runs silent");
+    }
+
+    private static bool IsAudioFailure(Exception e) =>
+        e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException;
+
+    public void Dispose()
+    {
+        foreach (var e in effects.Values) e?.Dispose();
+        effects.Clear();
+    }
+}

@@ -1,0 +1,301 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Stickabout.Desktop.Window;
+using Xunit.Abstractions;
+
+namespace Stickabout.Tests.Desktop;
+
+/// <summary>
+/// The real executable in a real window under Xvfb: scripted input, a screenshot read back pixel by
+/// pixel, and the sound captured through the audio library's wave-file device.
+/// </summary>
+public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) : IClassFixture<XvfbServer>, IDisposable
+{
+    private static readonly (int R, int G, int B) Background = (32, 48, 72);
+    private static readonly (int R, int G, int B) Red = (230, 40, 40);
+    private static readonly (int R, int G, int B) Green = (40, 200, 60);
+    private static readonly (int R, int G, int B) Magenta = (255, 0, 255);
+    private static readonly (int R, int G, int B) White = (255, 255, 255);
+
+    // The camera shows 10 units of height on 720 pixels: 72 pixels a unit, (0, 0) at the centre (640, 360).
+    private const string PosesScene = """
+        { "objects": [
+          { "name": "Camera", "position": [0, 0, -10], "camera": { "size": 5, "background": "#203048" } },
+          { "name": "standing", "position": [-4, 0], "sprite": { "name": "marker" } },
+          { "name": "ducked", "position": [0, 0], "rotation": [60, 0, 0], "sprite": { "name": "marker" } },
+          { "name": "mirrored", "position": [4, 0], "rotation": [0, 180, 0], "sprite": { "name": "marker" } },
+          { "name": "label", "ui": { "anchor": [0.5, 0.85], "size": [800, 100], "text": { "text": "STICKABOUT", "fontSize": 60 } } },
+          { "name": "stick", "ui": { "anchor": [1, 0], "pivot": [1, 0], "offset": [-40, 40], "size": [200, 200], "joystick": {} } }
+        ] }
+        """;
+
+    // The stick's centre is at window pixel (1140, 580); a drag to its right edge pushes the knob there.
+    private const string DragScript = """
+        2 touch-down 1140 580
+        3 touch-move 1240 580
+        """;
+
+    // A body tagged "Player" drops onto the speaker and touches it after about a third of a second.
+    private const string SoundScene = """
+        { "objects": [
+          { "name": "Camera", "position": [0, 0, -10], "camera": { "size": 5 } },
+          { "name": "speaker", "body": { "colliders": [ { "box": [4, 1] } ] }, "behaviours": [ { "class": "Audio", "impact": "tone" } ] },
+          { "name": "faller", "tag": "Player", "position": [0, 1.5], "body": { "type": "dynamic", "colliders": [ { "box": [1, 1] } ] } }
+        ] }
+        """;
+
+    private const string NoSoundDeviceLine = "[host] no sound device (the audio library found none); the game runs silent";
+
+    private readonly string root = Path.Combine(Path.GetTempPath(), "stickabout-window-tests", Guid.NewGuid().ToString("N"));
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("none")]
+    public void The_window_draws_poses_texts_and_the_dragged_stick(string font)
+    {
+        if (SkippedWithoutDisplay()) return;
+        WriteAssets(("Poses", PosesScene));
+        var shot = Path.Combine(root, "poses.png");
+        var (code, log) = Run(font, NoAudioConfig(), "--scene", "Poses", "--script", Script(DragScript), "--frames", "5", "--screenshot", shot, "--at-frame", "5");
+
+        Assert.Equal(0, code);
+        var expectedHostLines = font == "none"
+            ? new[] { NoSoundDeviceLine, "[host] no TrueType font; texts are drawn in block letters" }
+            : [NoSoundDeviceLine];
+        Assert.Equal(expectedHostLines, log.Where(l => l.StartsWith("[host]", StringComparison.Ordinal)));
+
+        var picture = PngPicture.Read(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.True(Near(picture[5, 5], Background), $"background {picture[5, 5]}");
+
+        // Standing at x = -4: 72 × 144 pixels around (352, 360), red on its left, green on its right.
+        Assert.True(Near(picture[334, 360], Red), $"standing, left half {picture[334, 360]}");
+        Assert.True(Near(picture[370, 360], Green), $"standing, right half {picture[370, 360]}");
+        Assert.InRange(Extent(picture, 340), 141, 147);
+
+        // Ducked by 60 degrees: half as high, still centred on its object.
+        Assert.InRange(Extent(picture, 630), 69, 75);
+        Assert.True(Near(picture[622, 360], Red), $"ducked, left half {picture[622, 360]}");
+
+        // Turned half about y: the same picture, mirrored.
+        Assert.True(Near(picture[910, 360], Green), $"mirrored, left half {picture[910, 360]}");
+        Assert.True(Near(picture[946, 360], Red), $"mirrored, right half {picture[946, 360]}");
+        Assert.InRange(Extent(picture, 928), 141, 147);
+
+        // The label: letters, not a filled box, inside its rectangle 800 × 100 around (640, 108).
+        int lit = 0, area = 0;
+        for (int y = 58; y < 158; y++)
+            for (int x = 240; x < 1040; x++, area++)
+                if (Near(picture[x, y], White, 30)) lit++;
+        Assert.InRange(lit, 400, area / 2);
+
+        // The knob followed the finger to the stick's right edge.
+        Assert.True(Near(picture[1225, 580], Magenta), $"knob {picture[1225, 580]}");
+        Assert.False(Near(picture[1140, 580], Magenta), "the knob left the centre");
+    }
+
+    [Fact]
+    public void A_clip_is_heard_in_the_captured_sound_from_the_frame_it_was_played()
+    {
+        if (SkippedWithoutDisplay()) return;
+        WriteAssets(("Sound", SoundScene));
+        var wave = Path.Combine(root, "captured.wav");
+        var config = Path.Combine(root, "alsoft-wave.conf");
+        File.WriteAllText(config, $"[general]\ndrivers=wave\n[wave]\nfile={wave}\n");
+        var dump = Path.Combine(root, "dump.json");
+        var (code, log) = Run("", config, "--scene", "Sound", "--frames", "50", "--dump-state", dump);
+
+        Assert.Equal(0, code);
+        Assert.DoesNotContain(log, l => l.Contains("no sound device", StringComparison.Ordinal));
+        var played = JsonNode.Parse(File.ReadAllText(dump))!["sounds"]!.AsArray();
+        Assert.NotEmpty(played);
+        int frame = played[0]!["frame"]!.GetValue<int>();
+        Assert.InRange(frame, 5, 45);
+
+        var (samples, rate) = ReadWave(wave);
+        int first = Array.FindIndex(samples, s => MathF.Abs(s) > 0.05f);
+        Assert.True(first >= 0, "the captured sound is silent");
+        // The device opens before frame 1 and frames never run ahead of real time, so the clip cannot start sooner.
+        double heardAt = (double)first / rate;
+        Assert.True(heardAt >= (frame - 1) / 60.0 - 0.02, $"sound at {heardAt:F3} s, before frame {frame} asked for it");
+        Assert.True(samples.Count(s => MathF.Abs(s) > 0.05f) > rate / 20, "the clip is heard for less than 50 ms");
+    }
+
+    private bool SkippedWithoutDisplay()
+    {
+        if (xvfb.Display is not null) return false;
+        var message = $"SKIPPED: the window test needs an X display: {xvfb.Problem}";
+        output.WriteLine(message);
+        Console.WriteLine(message);
+        return true;
+    }
+
+    /// <summary>Starts the built game on the test display; returns its exit code and its debug log.</summary>
+    private (int Code, string[] Log) Run(string font, string alsoftConfig, params string[] args)
+    {
+        var logFile = Path.Combine(root, $"run-{Guid.NewGuid():N}.log");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Stickabout.dll"));
+        foreach (var a in new[] { "--assets", Path.Combine(root, "assets"), "--log", logFile }.Concat(args)) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = xvfb.Display;
+        start.Environment["ALSOFT_CONF"] = alsoftConfig;
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(root, "data");
+        if (font.Length > 0) start.Environment[FontFinder.OverrideVariable] = font;
+        else start.Environment.Remove(FontFinder.OverrideVariable);
+
+        using var game = Process.Start(start)!;
+        var stdout = game.StandardOutput.ReadToEndAsync();
+        var stderr = game.StandardError.ReadToEndAsync();
+        if (!game.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            game.Kill(entireProcessTree: true);
+            Assert.Fail("the game did not end within a minute");
+        }
+        output.WriteLine(stdout.Result);
+        output.WriteLine(stderr.Result);
+        return (game.ExitCode, File.Exists(logFile) ? File.ReadAllLines(logFile) : []);
+    }
+
+    private string NoAudioConfig()
+    {
+        // A device list naming no real backend: the audio library opens nothing, as on a machine without sound.
+        var config = Path.Combine(root, "alsoft-none.conf");
+        File.WriteAllText(config, "[general]\ndrivers=no-such-device\n");
+        return config;
+    }
+
+    private string Script(string text)
+    {
+        var path = Path.Combine(root, "input.txt");
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    /// <summary>The scenes, and pictures and a sound made for the checks: a marker red on the left and green on the right, a magenta knob, a tone.</summary>
+    private void WriteAssets(params (string Name, string Json)[] scenes)
+    {
+        var assets = Path.Combine(root, "assets");
+        Directory.CreateDirectory(Path.Combine(assets, "scenes"));
+        foreach (var (name, json) in scenes) File.WriteAllText(Path.Combine(assets, "scenes", name + ".json"), json);
+        Directory.CreateDirectory(Path.Combine(assets, "sprites"));
+        PngFile.Write(Path.Combine(assets, "sprites", "marker.png"), 100, 200, 4, Solid(100, 200, x => x < 50 ? Red : Green));
+        PngFile.Write(Path.Combine(assets, "sprites", "joystick_knob.png"), 64, 64, 4, Solid(64, 64, _ => Magenta));
+        Directory.CreateDirectory(Path.Combine(assets, "sounds"));
+        WriteTone(Path.Combine(assets, "sounds", "tone.wav"));
+    }
+
+    private static byte[] Solid(int w, int h, Func<int, (int R, int G, int B)> colourAtColumn)
+    {
+        var pixels = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                var (r, g, b) = colourAtColumn(x);
+                int i = (y * w + x) * 4;
+                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = ((byte)r, (byte)g, (byte)b, 255);
+            }
+        return pixels;
+    }
+
+    /// <summary>0.4 s of 440 Hz, 16-bit mono PCM.</summary>
+    private static void WriteTone(string path)
+    {
+        const int rate = 22050, count = rate * 4 / 10;
+        using var w = new BinaryWriter(File.Create(path));
+        w.Write("RIFF"u8);
+        w.Write(36 + count * 2);
+        w.Write("WAVEfmt "u8);
+        w.Write(16);
+        w.Write((short)1);
+        w.Write((short)1);
+        w.Write(rate);
+        w.Write(rate * 2);
+        w.Write((short)2);
+        w.Write((short)16);
+        w.Write("data"u8);
+        w.Write(count * 2);
+        for (int i = 0; i < count; i++) w.Write((short)(MathF.Sin(2 * MathF.PI * 440 * i / rate) * 0.6f * short.MaxValue));
+    }
+
+    /// <summary>
+    /// Every sample of a captured WAV (all channels, -1..1) and its frame rate. The data runs to the
+    /// end of the file, since the device may not have finished the header's sizes.
+    /// </summary>
+    private static (float[] Samples, int Rate) ReadWave(string path)
+    {
+        var file = File.ReadAllBytes(path);
+        int at = 12, format = 0, channels = 1, rate = 0, bits = 0;
+        while (at + 8 <= file.Length)
+        {
+            var id = System.Text.Encoding.ASCII.GetString(file, at, 4);
+            int size = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 4));
+            if (id == "fmt ")
+            {
+                var f = file.AsSpan(at + 8);
+                format = BinaryPrimitives.ReadUInt16LittleEndian(f);
+                channels = BinaryPrimitives.ReadUInt16LittleEndian(f[2..]);
+                rate = BinaryPrimitives.ReadInt32LittleEndian(f[4..]);
+                bits = BinaryPrimitives.ReadUInt16LittleEndian(f[14..]);
+                if (format == 0xFFFE) format = BinaryPrimitives.ReadUInt16LittleEndian(f[24..]);
+            }
+            else if (id == "data")
+            {
+                var data = file.AsSpan(at + 8);
+                int bytes = bits / 8, n = data.Length / bytes;
+                var samples = new float[n];
+                for (int i = 0; i < n; i++)
+                {
+                    var s = data.Slice(i * bytes, bytes);
+                    samples[i] = (format, bits) switch
+                    {
+                        (3, 32) => BinaryPrimitives.ReadSingleLittleEndian(s),
+                        (1, 16) => BinaryPrimitives.ReadInt16LittleEndian(s) / 32768f,
+                        (1, 32) => BinaryPrimitives.ReadInt32LittleEndian(s) / 2147483648f,
+                        (1, 8) => (s[0] - 128) / 128f,
+                        _ => throw new InvalidDataException($"WAV format {format} with {bits} bits"),
+                    };
+                }
+                return (samples, rate * channels);
+            }
+            at += 8 + size + (size & 1);
+        }
+        throw new InvalidDataException($"{path} has no sound data");
+    }
+
+    private static bool Near((byte R, byte G, byte B) p, (int R, int G, int B) c, int tolerance = 40) =>
+        Math.Abs(p.R - c.R) <= tolerance && Math.Abs(p.G - c.G) <= tolerance && Math.Abs(p.B - c.B) <= tolerance;
+
+    /// <summary>
+    /// How many rows a sprite spans in column <paramref name="x"/>, from its first to its last pixel off
+    /// the background, in the band of the world between the label and the stick.
+    /// </summary>
+    private static int Extent(PngPicture picture, int x)
+    {
+        int top = -1, bottom = -1;
+        for (int y = 200; y < 520; y++)
+            if (!Near(picture[x, y], Background, 30))
+            {
+                if (top < 0) top = y;
+                bottom = y;
+            }
+        return top < 0 ? 0 : bottom - top + 1;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+}
