@@ -1,6 +1,5 @@
 using Stickabout.Host.Objects;
 using Stickabout.Host.Rendering;
-using Stickabout.Host.Resources;
 
 namespace Stickabout.Game.Menus;
 
@@ -14,8 +13,6 @@ public class MenuBackdrop : Behaviour
 {
     /// <summary>The camera background when the scene is the title.</summary>
     public Color sky = new(126, 200, 240);
-    /// <summary>The picture behind the title's world; none over a game.</summary>
-    public Sprite? backdrop;
     /// <summary>Shown only when the scene is the title.</summary>
     public GameObject? titleOnly;
     /// <summary>Shown only when the scene lies over a game (the veil that dims it).</summary>
@@ -24,11 +21,7 @@ public class MenuBackdrop : Behaviour
     protected override void Start()
     {
         bool isTitle = Scenes.Active == GameObject.Scene;
-        if (isTitle && GameObject.GetComponent<Camera>() is { } camera)
-        {
-            camera.Background = sky;
-            camera.Backdrop = backdrop;
-        }
+        if (isTitle && GameObject.GetComponent<Camera>() is { } camera) camera.Background = sky;
         titleOnly?.SetActive(isTitle);
         overlayOnly?.SetActive(!isTitle);
     }
