@@ -15,6 +15,12 @@ public sealed class Camera : Component
     public float OrthographicSize { get; set; } = 5f;
     public Color Background { get; set; } = new(110, 180, 235);
 
+    /// <summary>A picture that fills the screen behind the world of this camera's scene.</summary>
+    public Resources.Sprite? Backdrop { get; set; }
+
+    /// <summary>How far the backdrop drifts with the camera: 0 stays put, 1 moves with the world.</summary>
+    public float BackdropParallax { get; set; }
+
     internal void UseScreen(Screen s) => screen = s;
 
     public float Aspect => screen is null ? 16f / 9f : (float)screen.Width / screen.Height;

@@ -46,7 +46,13 @@ internal static class SceneBuilder
                 Tiled = s.Tiled,
             });
         if (d.Camera is { } c)
-            obj.AddComponent(new Camera { OrthographicSize = c.Size, Background = c.Background });
+            obj.AddComponent(new Camera
+            {
+                OrthographicSize = c.Size,
+                Background = c.Background,
+                Backdrop = c.Backdrop is null ? null : resources.Sprite(c.Backdrop, where),
+                BackdropParallax = c.BackdropParallax,
+            });
         if (d.Ui is { } ui)
         {
             obj.AddComponent(new UIElement { Anchor = ui.Anchor, Pivot = ui.Pivot, Offset = ui.Offset, Size = ui.Size, Order = ui.Order });

@@ -19,7 +19,7 @@ internal sealed record SpriteDefinition(string? Name, float PixelsPerUnit, int O
 
 internal sealed record BodyDefinition(BodyKind Kind, bool FixedRotation, float GravityScale, IReadOnlyList<Collider2D> Colliders);
 
-internal sealed record CameraDefinition(float Size, Color Background);
+internal sealed record CameraDefinition(float Size, Color Background, string? Backdrop, float BackdropParallax);
 
 internal sealed record UiDefinition(
     Vector2 Anchor, Vector2 Pivot, Vector2 Offset, Vector2 Size, int Order,

@@ -163,10 +163,10 @@ internal sealed class SceneReader
 
     private CameraDefinition ReadCamera(string obj, JsonElement e)
     {
-        var f = new Fields(this, obj, "camera.", e, "size", "background");
+        var f = new Fields(this, obj, "camera.", e, "size", "background", "backdrop", "parallax");
         var size = f.Float("size") ?? 5f;
         if (size <= 0) Fail(obj, "camera.size", "must be greater than 0");
-        return new CameraDefinition(size, f.Color("background") ?? new Color(110, 180, 235));
+        return new CameraDefinition(size, f.Color("background") ?? new Color(110, 180, 235), f.ResourceName("backdrop"), f.Float("parallax") ?? 0f);
     }
 
     private UiDefinition ReadUi(string obj, JsonElement e)

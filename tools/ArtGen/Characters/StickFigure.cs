@@ -43,6 +43,16 @@ internal static class StickFigure
         }
     }
 
+    /// <summary>Just the head with its hats and face layers, for portraits.</summary>
+    public static void DrawHead(SKCanvas c, Look look, Pose p)
+    {
+        Head(c, look, p);
+        foreach (var layer in look.OnHead)
+        {
+            layer(c, p);
+        }
+    }
+
     public static SKPath TorsoPath(Look look, Pose p)
     {
         float top = p.Shoulder.Y - 6, bottom = p.Hip.Y + look.TopLength;

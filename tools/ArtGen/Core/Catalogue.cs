@@ -15,10 +15,13 @@ internal static class Catalogue
         Platforms.Register(book);
         Doors.Register(book);
         Props.Register(book);
+        Hazards.Register(book);
+        Vehicles.Register(book);
         Creatures.Register(book);
         Buildings.Register(book);
         UiSprites.Register(book);
         Icons.Register(book);
+        ModeBadges.Register(book);
         Logos.Register(book);
         BoardSprites.Register(book);
         Backgrounds.Register(book);

@@ -12,7 +12,7 @@ internal static class ContactSheets
     {
         Directory.CreateDirectory(outDir);
         string spriteDir = Path.Combine(assets, "sprites");
-        var groups = new Dictionary<string, List<SpriteSpec>>(StringComparer.Ordinal)
+        var groups = new Dictionary<string, List<SpriteEntry>>(StringComparer.Ordinal)
         {
             ["characters"] = [], ["tiles"] = [], ["doors"] = [], ["props"] = [], ["big"] = [], ["ui"] = [], ["board"] = [], ["backgrounds"] = [],
         };
@@ -31,20 +31,20 @@ internal static class ContactSheets
             groups[g].Add(s);
         }
 
-        foreach (var (name, specs) in groups)
+        foreach (var (name, entries) in groups)
         {
             int cell = name switch { "backgrounds" => 480, "big" => 320, "characters" => 210, "board" => 240, "ui" => 230, _ => 170 };
             int cellH = name == "backgrounds" ? 290 : cell + 18;
             int cols = name == "backgrounds" ? 4 : name == "characters" ? 9 : 8;
-            int rows = (specs.Count + cols - 1) / cols;
+            int rows = (entries.Count + cols - 1) / cols;
             using var surface = SKSurface.Create(new SKImageInfo(cols * cell, rows * cellH));
             var c = surface.Canvas;
             DrawChecker(c, cols * cell, rows * cellH);
             using var font = new SKFont(SKTypeface.FromFamilyName("DejaVu Sans"), 12);
             using var label = Ink.Fill(SKColors.Black);
-            for (int i = 0; i < specs.Count; i++)
+            for (int i = 0; i < entries.Count; i++)
             {
-                var s = specs[i];
+                var s = entries[i];
                 float x = (i % cols) * cell, y = (i / cols) * cellH;
                 string path = Path.Combine(spriteDir, s.Name + ".png");
                 if (File.Exists(path))

@@ -22,10 +22,10 @@ internal static class Generator
         }
 
         var jobs = Manifest.Sprites.Where(s => book.Painters.ContainsKey(s.Name) && (only == null || only.Contains(s.Name))).ToList();
-        Parallel.ForEach(jobs, spec =>
+        Parallel.ForEach(jobs, entry =>
         {
-            byte[] png = Render(spec, book.Painters[spec.Name]);
-            File.WriteAllBytes(Path.Combine(spriteDir, spec.Name + ".png"), png);
+            byte[] png = Render(entry, book.Painters[entry.Name]);
+            File.WriteAllBytes(Path.Combine(spriteDir, entry.Name + ".png"), png);
         });
         Console.WriteLine($"Drew {jobs.Count} sprites into {spriteDir}");
 
@@ -51,13 +51,13 @@ internal static class Generator
         return 0;
     }
 
-    public static byte[] Render(SpriteSpec spec, Painter painter)
+    public static byte[] Render(SpriteEntry entry, Painter painter)
     {
-        var info = new SKImageInfo(spec.Width, spec.Height, SKColorType.Rgba8888, spec.Opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
-        using var surface = SKSurface.Create(new SKImageInfo(spec.Width, spec.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var info = new SKImageInfo(entry.Width, entry.Height, SKColorType.Rgba8888, entry.Opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
+        using var surface = SKSurface.Create(new SKImageInfo(entry.Width, entry.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
-        canvas.Clear(spec.Opaque ? SKColors.Black : SKColors.Transparent);
-        painter(canvas, spec.Width, spec.Height);
+        canvas.Clear(entry.Opaque ? SKColors.Black : SKColors.Transparent);
+        painter(canvas, entry.Width, entry.Height);
         canvas.Flush();
         using var image = surface.Snapshot();
         using var bitmap = new SKBitmap(info);

@@ -59,6 +59,17 @@ internal static class Ink
         }
     }
 
+    /// <summary>Fills with a ready-made paint, then outlines.</summary>
+    public static void Shape(SKCanvas c, SKPath path, SKPaint fill, float line = Line)
+    {
+        c.DrawPath(path, fill);
+        if (line > 0)
+        {
+            using var stroke = Stroke(Palette.Outline, line);
+            c.DrawPath(path, stroke);
+        }
+    }
+
     /// <summary>Flat fill, no shading, no outline: for details and highlights.</summary>
     public static void Flat(SKCanvas c, SKPath path, SKColor color)
     {

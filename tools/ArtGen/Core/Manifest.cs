@@ -3,7 +3,7 @@ using Stickabout.ArtGen.Characters;
 namespace Stickabout.ArtGen.Core;
 
 /// <summary>One image the game loads, with the exact pixel size the engine expects.</summary>
-internal sealed record SpriteSpec(string Name, int Width, int Height, bool Opaque = false);
+internal sealed record SpriteEntry(string Name, int Width, int Height, bool Opaque = false);
 
 /// <summary>
 /// Every file the game loads. The generator draws exactly these, and --verify checks them.
@@ -75,23 +75,23 @@ internal static class Manifest
         ("TicTac5", 480, 480), ("TicTac6", 480, 480), ("TicTac7", 480, 480), ("TicTac8", 480, 480),
     ];
 
-    public static IReadOnlyList<SpriteSpec> Sprites { get; } = Build();
+    public static IReadOnlyList<SpriteEntry> Sprites { get; } = Build();
 
     public static bool IsCharacter(string name) => SkinTable.AllSprites.Contains(name, StringComparer.Ordinal);
 
-    private static List<SpriteSpec> Build()
+    private static List<SpriteEntry> Build()
     {
-        var all = new List<SpriteSpec>();
-        all.AddRange(SkinTable.AllSprites.Select(n => new SpriteSpec(n, CharacterWidth, CharacterHeight)));
-        all.AddRange(GroundTiles.Select(n => new SpriteSpec(n, 100, 100)));
-        all.AddRange(Platforms.Select(n => new SpriteSpec(n, 200, 50)));
-        all.AddRange(Doors.Select(n => new SpriteSpec(n, 150, 250)));
-        all.AddRange(Props.Select(p => new SpriteSpec(p.Name, p.W, p.H)));
-        all.AddRange(Ui.Select(p => new SpriteSpec(p.Name, p.W, p.H, p.Name == "white")));
-        all.AddRange(Icons.Select(n => new SpriteSpec(n, 96, 96)));
-        all.AddRange(Modes.Select(n => new SpriteSpec(n, 200, 200)));
-        all.AddRange(Board.Select(p => new SpriteSpec(p.Name, p.W, p.H)));
-        all.AddRange(Backgrounds.Select(n => new SpriteSpec(n, 1920, 1080, Opaque: true)));
+        var all = new List<SpriteEntry>();
+        all.AddRange(SkinTable.AllSprites.Select(n => new SpriteEntry(n, CharacterWidth, CharacterHeight)));
+        all.AddRange(GroundTiles.Select(n => new SpriteEntry(n, 100, 100)));
+        all.AddRange(Platforms.Select(n => new SpriteEntry(n, 200, 50)));
+        all.AddRange(Doors.Select(n => new SpriteEntry(n, 150, 250)));
+        all.AddRange(Props.Select(p => new SpriteEntry(p.Name, p.W, p.H)));
+        all.AddRange(Ui.Select(p => new SpriteEntry(p.Name, p.W, p.H, p.Name == "white")));
+        all.AddRange(Icons.Select(n => new SpriteEntry(n, 96, 96)));
+        all.AddRange(Modes.Select(n => new SpriteEntry(n, 200, 200)));
+        all.AddRange(Board.Select(p => new SpriteEntry(p.Name, p.W, p.H)));
+        all.AddRange(Backgrounds.Select(n => new SpriteEntry(n, 1920, 1080, Opaque: true)));
         return all;
     }
 }

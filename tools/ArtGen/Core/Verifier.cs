@@ -9,19 +9,19 @@ internal static class Verifier
     {
         var problems = new List<string>();
         string spriteDir = Path.Combine(assets, "sprites");
-        foreach (var spec in Manifest.Sprites)
+        foreach (var entry in Manifest.Sprites)
         {
-            string path = Path.Combine(spriteDir, spec.Name + ".png");
+            string path = Path.Combine(spriteDir, entry.Name + ".png");
             if (!File.Exists(path))
             {
-                problems.Add($"missing   sprites/{spec.Name}.png");
+                problems.Add($"missing   sprites/{entry.Name}.png");
                 continue;
             }
 
             var (w, h) = PngSize(path);
-            if (w != spec.Width || h != spec.Height)
+            if (w != entry.Width || h != entry.Height)
             {
-                problems.Add($"odd size  sprites/{spec.Name}.png is {w}x{h}, expected {spec.Width}x{spec.Height}");
+                problems.Add($"odd size  sprites/{entry.Name}.png is {w}x{h}, expected {entry.Width}x{entry.Height}");
             }
         }
 

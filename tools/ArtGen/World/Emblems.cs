@@ -240,7 +240,7 @@ internal static class Emblems
     public static void TicTacToe(SKCanvas c, float x, float y, float s)
     {
         float g = s * 0.3f;
-        foreach (float d in new[] { -g / 2 - (g * 0.0f), g / 2 })
+        foreach (float d in new[] { -g / 2, g / 2 })
         {
             Limb(c, Palette.White, s * 0.08f, P(x + d, y - (s * 0.75f)), P(x + d, y + (s * 0.75f)));
             Limb(c, Palette.White, s * 0.08f, P(x - (s * 0.75f), y + d), P(x + (s * 0.75f), y + d));
@@ -260,16 +260,27 @@ internal static class Emblems
 
     public static void ClosedEye(SKCanvas c, float x, float y, float s, SKColor color)
     {
-        using var lid = Curve(P(x - (s * 0.7f), y - (s * 0.05f)), P(x, y + (s * 0.35f)), P(x + (s * 0.7f), y - (s * 0.05f)));
-        using var o = Stroke(Palette.Outline, s * 0.12f + 4);
+        // The lid is a downward arc; lashes hang off it, spread like a fan.
+        float half = s * 0.7f, sag = s * 0.32f;
+        float LidY(float dx) => y + (sag * (1 - ((dx / half) * (dx / half))));
+        using var lid = new SKPath();
+        lid.MoveTo(x - half, LidY(-half));
+        for (float dx = -half; dx <= half; dx += 2)
+        {
+            lid.LineTo(x + dx, LidY(dx));
+        }
+
+        using var o = Stroke(Palette.Outline, (s * 0.12f) + 4);
         using var f = Stroke(color, s * 0.12f);
-        c.DrawPath(lid, o);
-        c.DrawPath(lid, f);
         for (int i = -2; i <= 2; i++)
         {
-            var from = P(x + (i * s * 0.25f), y + (s * 0.22f) - (Math.Abs(i) * s * 0.05f));
-            var to = P(from.X + (i * s * 0.08f), from.Y + (s * 0.25f));
-            Limb(c, color, s * 0.08f, from, to);
+            float dx = i * s * 0.26f;
+            var from = P(x + dx, LidY(dx));
+            var to = P(from.X + (i * s * 0.07f), from.Y + (s * 0.2f));
+            Limb(c, color, s * 0.075f, from, to);
         }
+
+        c.DrawPath(lid, o);
+        c.DrawPath(lid, f);
     }
 }
