@@ -65,7 +65,8 @@ public sealed class SpeakerOutput : ISoundOutput, IDisposable
             using var stream = File.OpenRead(clip.FilePath);
             effect = SoundEffect.FromStream(stream);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException or NotSupportedException or InvalidDataException or EndOfStreamException)
+        // The WAV reader may fail in its own ways on a damaged file; a bad clip must not end the game.
+        catch (Exception e) when (e is not (OutOfMemoryException or NoAudioHardwareException))
         {
             log.Host($"cannot play sound \"{clip.Name}\": {clip.FilePath} is not a WAV file it can read ({e.Message})");
         }

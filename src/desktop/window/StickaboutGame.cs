@@ -53,38 +53,48 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game
     private Engine Engine => run.Engine;
 
     /// <summary>Everything that needs the graphics device, made once it exists.</summary>
-    private sealed class Parts(GraphicsDevice device, Engine engine) : IDisposable
+    private sealed class Parts : IDisposable
     {
-        public readonly Texture2D White = Shapes.White(device);
-        public readonly Texture2D Disc = Shapes.Disc(device, 128);
-        public readonly SpriteBatch Sprites = new(device);
-        public readonly QuadBatch Quads = new(device);
-        public readonly TextureCache Textures = new(device, engine.Log);
-        public readonly SpeakerOutput Speakers = SpeakerOutput.Open(engine.Log);
-        public TextPainter Text = null!;
-        public WorldRenderer World = null!;
-        public CanvasRenderer Canvas = null!;
+        private readonly Texture2D white;
+        private readonly Texture2D disc;
+        private readonly SpriteBatch sprites;
+        private readonly QuadBatch quads;
+        private readonly TextureCache textures;
+        private readonly TextPainter text;
+
+        public Parts(GraphicsDevice device, Engine engine)
+        {
+            white = Shapes.White(device);
+            disc = Shapes.Disc(device, 128);
+            sprites = new SpriteBatch(device);
+            quads = new QuadBatch(device);
+            textures = new TextureCache(device, engine.Log);
+            text = new TextPainter(FontFinder.Find(), white, engine.Log);
+            Speakers = SpeakerOutput.Open(engine.Log);
+            World = new WorldRenderer(quads, textures);
+            Canvas = new CanvasRenderer(sprites, textures, text, white, disc, engine.Resources);
+        }
+
+        public SpeakerOutput Speakers { get; }
+        public WorldRenderer World { get; }
+        public CanvasRenderer Canvas { get; }
 
         public void Dispose()
         {
-            Text.Dispose();
-            Textures.Dispose();
-            Quads.Dispose();
-            Sprites.Dispose();
             Speakers.Dispose();
-            Disc.Dispose();
-            White.Dispose();
+            text.Dispose();
+            textures.Dispose();
+            quads.Dispose();
+            sprites.Dispose();
+            disc.Dispose();
+            white.Dispose();
         }
     }
 
     protected override void LoadContent()
     {
-        var p = new Parts(GraphicsDevice, Engine);
-        p.Text = new TextPainter(FontFinder.Find(), p.White, Engine.Log);
-        p.World = new WorldRenderer(p.Quads, p.Textures);
-        p.Canvas = new CanvasRenderer(p.Sprites, p.Textures, p.Text, p.White, p.Disc, Engine.Resources);
-        Engine.Sound.Output = p.Speakers;
-        parts = p;
+        parts = new Parts(GraphicsDevice, Engine);
+        Engine.Sound.Output = parts.Speakers;
         Opened = true;
     }
 

@@ -29,7 +29,8 @@ public sealed class TextureCache(GraphicsDevice device, DebugLog log) : IDisposa
             using var flat = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
             return WithMipmaps(flat);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or NotSupportedException)
+        // The picture decoder is a parser of outside files and may fail in its own ways; a bad picture must not end the game.
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             log.Host($"cannot draw sprite \"{sprite.Name}\": {sprite.FilePath} does not decode ({e.Message})");
             return null;

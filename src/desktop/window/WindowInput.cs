@@ -128,7 +128,8 @@ public sealed class WindowInput
             fingers.Remove(id, out var lost);
             engine.Feed.PointerUp(lost.Pointer, lost.At);
         }
-        framesSinceTouch = touches.Count > 0 || fingers.Count > 0 ? 0 : framesSinceTouch == int.MaxValue ? framesSinceTouch : framesSinceTouch + 1;
+        if (touches.Count > 0 || fingers.Count > 0) framesSinceTouch = 0;
+        else if (framesSinceTouch < int.MaxValue) framesSinceTouch++;
     }
 
     private int FreePointer()

@@ -9,19 +9,21 @@ public static class WindowRun
     {
         using var run = new GameRun(options);
         if (!run.Boot()) return 1;
-        var game = new StickaboutGame(run, options);
+        StickaboutGame? game = null;
         try
         {
+            game = new StickaboutGame(run, options);
             game.Run();
         }
-        catch (Exception e) when (!game.Opened)
+        catch (Exception e) when (game is not { Opened: true })
         {
+            // Failing before the first frame means no display or no graphics driver; a failure later is a bug and surfaces as one.
             Console.Error.WriteLine($"Stickabout: cannot open the game window ({e.Message}); --headless runs without one");
             return 1;
         }
         finally
         {
-            game.Dispose();
+            game?.Dispose();
         }
         run.Finish();
         return 0;

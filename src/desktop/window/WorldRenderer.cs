@@ -37,6 +37,7 @@ public sealed class WorldRenderer(QuadBatch batch, TextureCache textures)
         });
 
         batch.Begin(width, height);
+        DrawBackdrop(camera, width, height);
         foreach (var (renderer, _) in visible)
         {
             var texture = textures.Get(renderer.Sprite!);
@@ -53,6 +54,29 @@ public sealed class WorldRenderer(QuadBatch batch, TextureCache textures)
             batch.Draw(texture, sampler, Xna(c.TopLeft), Xna(c.TopRight), Xna(c.BottomRight), Xna(c.BottomLeft), XnaVector2.Zero, uv, Premultiplied(renderer.Color));
         }
         batch.End();
+    }
+
+    /// <summary>
+    /// The camera's backdrop covers the screen, keeping its shape, and drifts sideways by its parallax
+    /// share of the camera's moves, repeating so that no edge ever shows.
+    /// </summary>
+    private void DrawBackdrop(Camera camera, int width, int height)
+    {
+        if (camera.Backdrop is null || textures.Get(camera.Backdrop) is not { } texture) return;
+        var (_, u0, u1, v0, v1) = BackdropSpan(texture.Width, texture.Height, camera, width, height);
+        batch.Draw(texture, SamplerState.LinearWrap, new XnaVector2(0, 0), new XnaVector2(width, 0), new XnaVector2(width, height), new XnaVector2(0, height),
+            new XnaVector2(u0, v0), new XnaVector2(u1, v1), XnaColor.White);
+    }
+
+    /// <summary>Where the backdrop's left edge falls on the screen, and the span of the picture (0..1 a copy) that the screen shows.</summary>
+    public static (float Left, float U0, float U1, float V0, float V1) BackdropSpan(int pictureWidth, int pictureHeight, Camera camera, int width, int height)
+    {
+        float scale = MathF.Max((float)width / pictureWidth, (float)height / pictureHeight);
+        float shownWidth = pictureWidth * scale, shownHeight = pictureHeight * scale;
+        float pixelsPerUnit = height / (2 * camera.OrthographicSize);
+        float left = (width - shownWidth) / 2 - camera.Transform.Position.X * camera.BackdropParallax * pixelsPerUnit;
+        float top = (height - shownHeight) / 2;
+        return (left, -left / shownWidth, (width - left) / shownWidth, -top / shownHeight, (height - top) / shownHeight);
     }
 
     /// <summary>Where the sprite's corners fall on a screen of the given height, through the camera.</summary>

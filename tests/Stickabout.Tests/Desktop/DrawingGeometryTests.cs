@@ -44,6 +44,27 @@ public class DrawingGeometryTests
         AssertNear(new Vector2(640 - 0.5f * 72, 360), corners.BottomRight);
     }
 
+    // A 1920 × 1080 picture covers the 1280 × 720 screen exactly; a camera 2 units to the right moves it by its parallax share of 144 pixels.
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 1f)]
+    [InlineData(0.5f, 2f, -72f, 0.05625f, 1.05625f)]
+    [InlineData(1f, 2f, -144f, 0.1125f, 1.1125f)]
+    [InlineData(1f, -2f, 144f, -0.1125f, 0.8875f)]
+    public void A_backdrop_covers_the_screen_and_drifts_with_the_camera(float parallax, float cameraX, float left, float u0, float u1)
+    {
+        using var game = GameHarness.WithScenes(("Sky", SceneText.With())).Boot("Sky");
+        var camera = game.Object("Camera").GetComponent<Camera>()!;
+        camera.BackdropParallax = parallax;
+        camera.Transform.Position = new Vector3(cameraX, 0, -10);
+
+        var span = WorldRenderer.BackdropSpan(1920, 1080, camera, 1280, 720);
+
+        Assert.Equal(left, span.Left, 3);
+        Assert.Equal(u0, span.U0, 4);
+        Assert.Equal(u1, span.U1, 4);
+        Assert.Equal((0f, 1f), (span.V0, span.V1));
+    }
+
     [Theory]
     [InlineData(200f, 100f, 0f, 25f, 100f, 50f)]    // a wide picture in a square: full width, centred vertically
     [InlineData(50f, 100f, 25f, 0f, 50f, 100f)]     // a tall one: full height, centred horizontally

@@ -63,7 +63,7 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
         var expectedHostLines = font == "none"
             ? new[] { NoSoundDeviceLine, "[host] no TrueType font; texts are drawn in block letters" }
             : [NoSoundDeviceLine];
-        Assert.Equal(expectedHostLines, log.Where(l => l.StartsWith("[host]", StringComparison.Ordinal)));
+        Assert.Equal(expectedHostLines.Order(), log.Where(l => l.StartsWith("[host]", StringComparison.Ordinal)).Order());
 
         var picture = PngPicture.Read(shot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));

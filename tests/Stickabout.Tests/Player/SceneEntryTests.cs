@@ -1,7 +1,6 @@
 using System.Numerics;
 using Stickabout.Game.Player;
 using Stickabout.Game.State;
-
 using Stickabout.Tests.Harness;
 using static Stickabout.Tests.Player.PlayerScene;
 
@@ -85,17 +84,14 @@ public class SceneEntryTests
     [MemberData(nameof(Texts))]
     public void Entry_writes_the_score_or_the_egg_count_at_font_size_thirty(string fields, object? score, int eggs, string text)
     {
-        var game = GameHarness.WithScenes(("Court", With(Man(fields: fields)))).Boot("Court");
-        using (game)
-        {
-            if (score is not null) IConstants.setGlobalObj("ScoreKU", score);
-            IConstants.eggs = eggs;
-            game.Step();
-            var label = game.Object("dctext").GetComponent<Stickabout.Host.UI.UIText>()!;
-            Assert.Equal(text, label.Text);
-            Assert.Equal(30, label.FontSize);
-            Assert.Equal(["Court"], game.GameLines);
-        }
+        using var game = GameHarness.WithScenes(("Court", With(Man(fields: fields)))).Boot("Court");
+        if (score is not null) IConstants.setGlobalObj("ScoreKU", score);
+        IConstants.eggs = eggs;
+        game.Step();
+        var label = game.Object("dctext").GetComponent<Stickabout.Host.UI.UIText>()!;
+        Assert.Equal(text, label.Text);
+        Assert.Equal(30, label.FontSize);
+        Assert.Equal(["Court"], game.GameLines);
     }
 
     [Fact]

@@ -77,7 +77,8 @@ public class CameraTests
         Assert.InRange(path[8].X, 4 * 0.5f, 4 * 0.7f);
         Assert.All(path, p => Assert.InRange(p.X, 0f, 4f));
         Assert.All(path, p => Assert.Equal(-10f, p.Z));
-        Assert.Equal(2 * path[8].X / 4, -path[8].Y * 2 / 2, 3);
+        // Both axes glide alike: the same share of the way done.
+        Assert.Equal(path[8].X / 4, -path[8].Y / 2, 3);
         Assert.Equal(new Vector3(4, -2, -10), path[^1], new Close(0.001f));
     }
 
