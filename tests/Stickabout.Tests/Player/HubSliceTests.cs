@@ -79,7 +79,8 @@ public class HubSliceTests
         Assert.Equal(90, end["constants"]!["rotation"]!.GetValue<int>());
         Assert.Equal(6f, end["statics"]!["CharacterMovement"]!["jumpHeight"]!.GetValue<float>());
         Assert.Equal(1f, end["timeScale"]!.GetValue<float>());
-        Assert.Equal(["Scene1", "enter", "exit"], game.GameLines.Distinct());
+        // The scene's name from the player, the (unchosen) character from its dresser, then the ride.
+        Assert.Equal(["Scene1", "", "enter", "exit"], game.GameLines.Distinct());
         Assert.DoesNotContain(game.HostLines, l => l.Contains("Exception", StringComparison.Ordinal));
     }
 
