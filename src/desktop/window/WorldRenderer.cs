@@ -60,11 +60,19 @@ public sealed class WorldRenderer(QuadBatch batch, TextureCache textures)
     /// The camera's backdrop covers the screen, keeping its shape, and drifts sideways by its parallax
     /// share of the camera's moves, repeating so that no edge ever shows.
     /// </summary>
+    // Every other copy mirrored: backdrops are not drawn to tile, and a mirror never shows a seam.
+    private static readonly SamplerState BackdropSampler = new()
+    {
+        AddressU = TextureAddressMode.Mirror,
+        AddressV = TextureAddressMode.Clamp,
+        Filter = TextureFilter.Linear,
+    };
+
     private void DrawBackdrop(Camera camera, int width, int height)
     {
         if (camera.Backdrop is null || textures.Get(camera.Backdrop) is not { } texture) return;
         var (_, u0, u1, v0, v1) = BackdropSpan(texture.Width, texture.Height, camera, width, height);
-        batch.Draw(texture, SamplerState.LinearWrap, new XnaVector2(0, 0), new XnaVector2(width, 0), new XnaVector2(width, height), new XnaVector2(0, height),
+        batch.Draw(texture, BackdropSampler, new XnaVector2(0, 0), new XnaVector2(width, 0), new XnaVector2(width, height), new XnaVector2(0, height),
             new XnaVector2(u0, v0), new XnaVector2(u1, v1), XnaColor.White);
     }
 
