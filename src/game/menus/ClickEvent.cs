@@ -11,9 +11,6 @@ namespace Stickabout.Game.Menus;
 /// </summary>
 public class ClickEvent : Behaviour
 {
-    private const float StartWalkSpeed = 4.0f;
-    private const float StartJumpSpeed = 6.0f;
-    private const float StartDuckTilt = 60.0f;
     private const float Running = 1.0f;
 
     public void StartGame()
@@ -32,9 +29,7 @@ public class ClickEvent : Behaviour
     {
         IConstants.inWater = false;
         IConstants.menuVisible = false;
-        CharacterMovement.horizSpeed = StartWalkSpeed;
-        CharacterMovement.jumpHeight = StartJumpSpeed;
-        CharacterMovement.duckSize = StartDuckTilt;
+        CharacterMovement.RestoreStartTuning();
         IConstants.hashtable.Clear();
         Time.TimeScale = Running;
     }

@@ -37,9 +37,6 @@ public class MainMenu : Behaviour
     private const int LogoCount = 3;
 
     // What a platform mode starts with, whatever the last game left behind.
-    private const float StartWalkSpeed = 4.0f;
-    private const float StartJumpSpeed = 6.0f;
-    private const float StartDuckTilt = 60.0f;
     private const float Running = 1.0f;
 
     protected override void Start()
@@ -110,9 +107,7 @@ public class MainMenu : Behaviour
     {
         IConstants.inWater = false;
         IConstants.menuVisible = false;
-        CharacterMovement.horizSpeed = StartWalkSpeed;
-        CharacterMovement.jumpHeight = StartJumpSpeed;
-        CharacterMovement.duckSize = StartDuckTilt;
+        CharacterMovement.RestoreStartTuning();
         Time.TimeScale = Running;
     }
 

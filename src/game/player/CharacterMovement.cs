@@ -23,6 +23,18 @@ public class CharacterMovement : Behaviour
     public static float duckSize = 60.0f;
     public static float gravityValue = -10.0f;
 
+    private const float StartWalkSpeed = 4.0f;
+    private const float StartJumpSpeed = 6.0f;
+    private const float StartDuckTilt = 60.0f;
+
+    /// <summary>Walking, rising and ducking as a new game starts them; the menus' resets call this.</summary>
+    public static void RestoreStartTuning()
+    {
+        horizSpeed = StartWalkSpeed;
+        jumpHeight = StartJumpSpeed;
+        duckSize = StartDuckTilt;
+    }
+
     public GameObject? menu;
     public GameObject? textobject;
     private string currentScene = "";
