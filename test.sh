@@ -4,11 +4,11 @@
 set -uo pipefail
 cd "$(dirname "$0")"
 
+# The window test draws under a virtual X server with software OpenGL.
 need_packages=()
-command -v Xvfb >/dev/null 2>&1 || need_packages+=(xvfb)
-[ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] \
-    || ls /usr/lib/*/dri/*swrast* >/dev/null 2>&1 || need_packages+=(libgl1-mesa-dri)
-command -v sox >/dev/null 2>&1 || need_packages+=(sox)
+for package in xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri; do
+    dpkg -s "$package" >/dev/null 2>&1 || need_packages+=("$package")
+done
 if [ ${#need_packages[@]} -gt 0 ] && [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
     echo "installing ${need_packages[*]}"
     apt-get update -qq >/dev/null 2>&1 || true
