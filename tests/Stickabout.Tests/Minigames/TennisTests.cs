@@ -146,4 +146,20 @@ public class TennisTests
         Assert.Equal("Score = 0", Label(game).Text);
         Assert.Empty(game.HostLines);
     }
+
+    [Theory]
+    [InlineData(0f, 0.8f)]
+    [InlineData(7.5f, 0.54f)]
+    [InlineData(20f, 0.28f)]
+    public void The_shadow_stays_under_the_ball_and_shrinks_as_it_rises(float ballHeight, float width)
+    {
+        using var game = Court(
+            $$"""{ "name": "ball", "position": [3, {{ballHeight}}, 0] }""",
+            """{ "name": "shadow", "position": [0, 0.5, 0], "sprite": { "name": "ball" }, "behaviours": [{ "class": "BallShadow", "ball": "ball" }] }""");
+        game.Step();
+
+        var shadow = game.Object("shadow");
+        Assert.Equal(new Vector3(3, 0.5f, 0), shadow.Transform.Position);
+        Assert.Equal(width, shadow.GetComponent<Stickabout.Host.Rendering.SpriteRenderer>()!.Size!.Value.X, 2);
+    }
 }
