@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stickabout.Game.Minigames;
 using Stickabout.Game.State;
+using Stickabout.Host.Input;
 using Stickabout.Host.Physics;
 using Stickabout.Host.UI;
 using Stickabout.Tests.Harness;
@@ -161,5 +162,32 @@ public class TennisTests
         var shadow = game.Object("shadow");
         Assert.Equal(new Vector3(3, 0.5f, 0), shadow.Transform.Position);
         Assert.Equal(width, shadow.GetComponent<Stickabout.Host.Rendering.SpriteRenderer>()!.Size!.Value.X, 2);
+    }
+
+    [Fact]
+    public void On_the_shipped_court_a_player_who_runs_under_the_ball_keeps_it_up()
+    {
+        using var game = GameHarness.WithBuildScenes(seed: 7);
+        game.Boot("Scene16").Step();
+        var ball = game.Object("ball").Transform;
+        var man = game.Object("man").Transform;
+        int best = 0;
+        Key? held = null;
+        for (int frame = 0; frame < 60 * 40 && best < 8; frame++)
+        {
+            // Run toward the ball's shadow, stand still once under it.
+            float gap = ball.Position.X - man.Position.X;
+            Key? want = gap > 0.2f ? Key.Right : gap < -0.2f ? Key.Left : null;
+            if (want != held)
+            {
+                if (held is { } old) game.Release(old);
+                if (want is { } key) game.Hold(key);
+                held = want;
+            }
+            game.Step();
+            best = Math.Max(best, IConstants.getGlobalObj("ScoreKU") as int? ?? 0);
+        }
+
+        Assert.True(best >= 8, $"the best run of hits was {best}");
     }
 }
