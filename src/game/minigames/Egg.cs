@@ -19,16 +19,16 @@ public class Egg : Behaviour
     /// <summary>The counter text; looked up by name again every time it is used.</summary>
     public GameObject? textobject;
 
-    public const string Mode = "Egg";
-    public const int Total = 50;
-    public const int CounterFontSize = 30;
+    private const string Mode = "Egg";
+    private const int Total = 50;
+    private const int CounterFontSize = 30;
     private const string Found = "true";
 
     // Removal waits for the end of the frame, and the physics step comes before it: an egg on its
     // way out (found, or not in play) must not be counted by a touch in that frame.
     private bool gone;
 
-    public static string CounterText(int eggs) => $"Eggs: {eggs} / {Total}";
+    private static string CounterText(int eggs) => $"Eggs: {eggs} / {Total}";
 
     protected override void Start()
     {

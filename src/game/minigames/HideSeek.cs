@@ -12,10 +12,10 @@ namespace Stickabout.Game.Minigames;
 /// </summary>
 public class HideSeek : Behaviour
 {
-    public const string HideMode = "Hide";
-    public const string SeekMode = "Seek";
-    public const string PositionKey = "HidePosition";
-    public const string SceneKey = "HideScene";
+    internal const string HideMode = "Hide";
+    internal const string SeekMode = "Seek";
+    internal const string PositionKey = "HidePosition";
+    internal const string SceneKey = "HideScene";
 
     // Removal waits for the end of the frame; a button on its way out must not hide in that frame.
     private bool gone;
