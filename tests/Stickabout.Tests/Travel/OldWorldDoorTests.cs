@@ -21,4 +21,19 @@ public class OldWorldDoorTests
         Assert.Equal(-5f, game.Object("man").Transform.Position.X, 0.5f);
         Assert.Empty(game.HostLines);
     }
+
+    [Fact]
+    public void The_star_at_the_west_end_of_the_old_world_lifts_the_player_onto_the_highest_ledge()
+    {
+        using var game = GameHarness.WithBuildScenes().Boot("Scene2");
+        game.Step();
+        game.Object("man").Transform.Position = new System.Numerics.Vector3(-15, 1, 0); // past the ledges
+        game.Hold(Key.Left);
+        for (int i = 0; i < 600 && !game.GameLines.Contains("Hit"); i++) game.Step();
+        game.Release(Key.Left);
+        game.Step(30);
+        var p = game.Object("man").Transform.Position;
+        Assert.Equal(13.5f, p.X, 0.5f);
+        Assert.InRange(p.Y, 4.5f, 5.3f);
+    }
 }
