@@ -44,4 +44,24 @@ public class SkyAndSweetsSceneTests
         Assert.True(Vector2.Distance(new Vector2(x, y), new Vector2(at.X, at.Y)) < 0.5f, $"came back at {at}");
         Assert.Empty(game.HostLines);
     }
+
+    [Fact]
+    public void A_long_moon_jump_over_the_rock_reaches_the_door_to_space()
+    {
+        using var game = GameHarness.WithBuildScenes().Boot("Scene4");
+        game.Hold(Key.Right);
+        game.Step(520);
+        game.Hold(Key.Up); // low gravity: two seconds of rising clears the rock
+        game.Step(120);
+        game.Release(Key.Up);
+        game.Step(360);
+        game.Release(Key.Right);
+        game.Hold(Key.Left); // floated past the door: back to it
+        for (int i = 0; i < 600 && game.Engine.Scenes.ActiveName == "Scene4"; i++) game.Step();
+        game.Release(Key.Left);
+        game.Step();
+
+        Assert.Equal("Space", game.Engine.Scenes.ActiveName);
+        Assert.Empty(game.HostLines);
+    }
 }
