@@ -67,16 +67,17 @@ public class HubSceneTests
         Assert.DoesNotContain(game.GameLines, l => Locations.Contains(l));
     }
 
-    // Keys held from a frame to a frame; the trips end at the door they are meant for.
+    // Keys held from a frame to a frame; a walk ends at the door it is meant for, or (none) under the doors it passes.
     [Theory]
     [InlineData("BallPit", "Right 1 900; Up 119 173")]
     [InlineData("Scene4", "Right 1 152; Up 120 150; Left 725 900")]
-    [InlineData("Forest", "Left 1 60")]
-    public void A_scripted_walk_reaches_its_door(string location, string keys)
+    [InlineData("Forest", "Left 1 90; Up 20 60")]
+    [InlineData(null, "Left 1 80")]
+    public void A_scripted_walk_reaches_its_door(string? location, string keys)
     {
         using var game = GameHarness.WithBuildScenes().Boot("Scene1");
         var held = keys.Split("; ").Select(k => k.Split(' ')).Select(p => (Key: Enum.Parse<Key>(p[0]), From: int.Parse(p[1]), To: int.Parse(p[2]))).ToList();
-        for (int frame = 1; frame <= 900 && !game.GameLines.Contains(location); frame++)
+        for (int frame = 1; frame <= 900 && !game.GameLines.Any(l => l == location); frame++)
         {
             foreach (var (key, from, to) in held)
             {
@@ -85,7 +86,6 @@ public class HubSceneTests
             }
             game.Step();
         }
-        Assert.Contains(location, game.GameLines);
-        Assert.DoesNotContain(game.GameLines, l => l != location && Locations.Contains(l));
+        Assert.Equal(location is null ? [] : [location], game.GameLines.Where(l => Locations.Contains(l)).Distinct());
     }
 }
