@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Stickabout.Desktop.Cli;
+using Stickabout.Game.State;
 using Stickabout.Tests.Harness;
 
 namespace Stickabout.Tests.Player;
@@ -10,11 +11,14 @@ public class HubSliceTests
     // Window pixels from the top left of a 1280 x 720 window: the stick's centre is (160, 560), its right
     // end (280, 560); the jump button's centre (1160, 580), the duck button's (980, 600).
     private const string Script = """
-        # Walk right on the stick, jump with the jump button onto the first step
+        # Walk right on the stick, jump with the jump button over the rocket and onto the first step
         1 touch-down 160 560 0
         2 touch-move 280 560 0
-        150 touch-down 1160 580 1
-        190 touch-up 1160 580 1
+        119 touch-down 1160 580 1
+        173 touch-up 1160 580 1
+        # Over the trampoline under the ball pit's platform
+        430 touch-down 1160 580 1
+        482 touch-up 1160 580 1
         # Duck under the overhang with the duck button, still on the stick
         530 touch-down 980 600 2
         640 touch-up 980 600 2
@@ -37,7 +41,10 @@ public class HubSliceTests
     [Fact]
     public void Walking_jumping_ducking_riding_and_sinking_through_the_hub()
     {
-        using var game = GameHarness.WithBuildScenes().Boot("Scene1");
+        using var game = GameHarness.WithBuildScenes();
+        // The egg hunt keeps the counter on screen (outside it the eggs take it away); no egg lies on this path.
+        IConstants.gamemode = "Egg";
+        game.Boot("Scene1");
         var script = InputScript.Parse(Script);
         var seen = new Dictionary<int, JsonObject>();
         int[] checkpoints = [1, 200, 580, 900, 1340, LastFrame];
