@@ -34,6 +34,8 @@ public sealed class Engine
     private readonly PointerRouter pointers;
     private readonly List<ContactEvent> contacts = [];
     private readonly List<GameObject> removals = [];
+    // Hooks may add or remove objects, so each phase walks a snapshot; one list serves every phase.
+    private readonly List<Behaviour> snapshot = [];
     private readonly BehaviourCatalog catalog;
 
     public Engine(EngineOptions options)
@@ -88,21 +90,28 @@ public sealed class Engine
 
     private void RunPendingStarts()
     {
-        foreach (var obj in Scenes.AllObjects().ToList())
-            foreach (var b in obj.Components.OfType<Behaviour>().ToList())
-                if (!b.HasStarted && obj.ActiveInHierarchy && !obj.IsDestroyed)
-                {
-                    b.HasStarted = true;
-                    hooks.Run(b, "Start", b.Start);
-                }
+        foreach (var b in SnapshotBehaviours())
+            if (!b.HasStarted && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed)
+            {
+                b.HasStarted = true;
+                hooks.Run(b, "Start", b.Start);
+            }
     }
 
     private void RunFrameHooks()
     {
-        foreach (var obj in Scenes.AllObjects().ToList())
-            foreach (var b in obj.Components.OfType<Behaviour>().ToList())
-                if (b.HasStarted && obj.ActiveInHierarchy)
-                    hooks.Run(b, "Frame", b.Frame);
+        foreach (var b in SnapshotBehaviours())
+            if (b.HasStarted && b.GameObject.ActiveInHierarchy)
+                hooks.Run(b, "Frame", b.Frame);
+    }
+
+    private List<Behaviour> SnapshotBehaviours()
+    {
+        snapshot.Clear();
+        foreach (var obj in Scenes.AllObjects())
+            foreach (var c in obj.Components)
+                if (c is Behaviour b) snapshot.Add(b);
+        return snapshot;
     }
 
     private void DispatchContacts()

@@ -18,7 +18,7 @@ public sealed class GameRun : IDisposable
     {
         this.options = options;
         script = options.ScriptFile is null ? InputScript.Empty : InputScript.Parse(File.ReadAllText(options.ScriptFile));
-        var log = new DebugLog { EchoToConsole = echoLog };
+        var log = new DebugLog { EchoToConsole = echoLog, KeepLines = false };
         var engineOptions = BaseOptions(options.AssetsDir, log) with { Seed = options.Seed };
         log.AddFile(Path.Combine(engineOptions.DataFolder, "Player.log"));
         if (options.LogFile is not null) log.AddFile(options.LogFile);

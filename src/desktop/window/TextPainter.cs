@@ -23,6 +23,10 @@ public sealed class TextPainter : IDisposable
     private readonly FontSystem? fonts;
     private readonly Texture2D white;
 
+    // Texts rarely change between frames; wrapping them anew each frame would split and measure every word every frame.
+    private const int MaxWrapped = 512;
+    private readonly Dictionary<(string Text, float Width, float Size), List<string>> wrapped = [];
+
     public TextPainter(string? fontFile, Texture2D white, DebugLog log)
     {
         this.white = white;
@@ -55,7 +59,7 @@ public sealed class TextPainter : IDisposable
     {
         if (string.IsNullOrEmpty(text) || pixelSize < 1f || color.A == 0) return;
         var face = FaceFor(pixelSize);
-        var lines = Wrap(text, rect.Width, face.Measure);
+        var lines = WrappedLines(text, rect.Width, pixelSize, face);
         float top = rect.Top + (rect.Height - lines.Count * face.LineHeight) / 2;
 
         // Light letters get a faint dark shadow so they read on sky and on pale art alike.
@@ -82,6 +86,16 @@ public sealed class TextPainter : IDisposable
             };
             face.DrawLine(batch, lines[i], new XnaVector2(MathF.Round(x), MathF.Round(top + i * face.LineHeight)) + shift, color);
         }
+    }
+
+    private List<string> WrappedLines(string text, float width, float pixelSize, Face face)
+    {
+        var key = (text, width, pixelSize);
+        if (wrapped.TryGetValue(key, out var lines)) return lines;
+        if (wrapped.Count >= MaxWrapped) wrapped.Clear();
+        lines = Wrap(text, width, face.Measure);
+        wrapped[key] = lines;
+        return lines;
     }
 
     /// <summary>Breaks the text at its own line breaks and between words where a line would pass <paramref name="width"/>.</summary>

@@ -15,6 +15,6 @@ public class AutoChar : Behaviour
     protected override void Frame()
     {
         if (SkinTable.BaseOf(IConstants.getGlobalVar(CharacterKey)) is not { } sprite) return;
-        GameObject.GetComponent<SpriteRenderer>()!.Sprite = Resources.Sprite(sprite, GameObject.ToString());
+        GameObject.GetComponent<SpriteRenderer>()!.Sprite = Resources.Sprite(sprite, GameObject);
     }
 }

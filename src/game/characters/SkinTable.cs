@@ -66,9 +66,9 @@ public static class SkinTable
     {
         if (Lookup(character, location) is not { } skin) return;
         var renderer = target.GetComponent<SpriteRenderer>()!;
-        renderer.Sprite = resources.Sprite(skin.Base, target.ToString());
+        renderer.Sprite = resources.Sprite(skin.Base, target);
         if (skin.Outfit is { } outfit)
-            renderer.Sprite = resources.Sprite(outfit, target.ToString());
+            renderer.Sprite = resources.Sprite(outfit, target);
     }
 
     private static string[]? RowOf(string? character) =>

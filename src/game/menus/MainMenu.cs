@@ -71,7 +71,7 @@ public class MainMenu : Behaviour
     {
         select = Random.Range(FirstLogo, FirstLogo + LogoCount);
         string logo = select switch { 1 => "Logo1", 2 => "Logo2", _ => "Logo3" };
-        GameObject.GetComponent<UIImage>()!.Sprite = Resources.Sprite(logo, GameObject.ToString());
+        GameObject.GetComponent<UIImage>()!.Sprite = Resources.Sprite(logo, GameObject);
     }
 
     /// <summary>Starts the chosen mode in its scene; the loads wait for the end of the frame, so the keys written after them are there when the scene starts.</summary>

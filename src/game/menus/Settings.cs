@@ -32,5 +32,5 @@ public class Settings : Behaviour
     }
 
     private void Show(bool on) =>
-        GameObject.GetComponent<UIImage>()!.Sprite = Resources.Sprite(on ? "Y" : "N", GameObject.ToString());
+        GameObject.GetComponent<UIImage>()!.Sprite = Resources.Sprite(on ? "Y" : "N", GameObject);
 }

@@ -41,7 +41,7 @@ public class TicTac : Behaviour
             IConstants.setGlobalVar(TicTacBoard.TurnKey, TicTacBoard.Dog);
             placed = TicTacBoard.Dino;
         }
-        GameObject.GetComponent<UIImage>()!.Sprite = Resources.Sprite(placed, GameObject.ToString());
+        GameObject.GetComponent<UIImage>()!.Sprite = Resources.Sprite(placed, GameObject);
 
         Wincheck();
     }

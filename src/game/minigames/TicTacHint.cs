@@ -31,7 +31,7 @@ public class TicTacHint : Behaviour
         {
             bool playing = !TicTacBoard.IsMark(winner) && !BoardFull();
             string? mark = IConstants.getGlobalVar(TicTacBoard.TurnKey);
-            image.Sprite = Resources.Sprite(playing && TicTacBoard.IsMark(mark) ? mark! : Hidden, GameObject.ToString());
+            image.Sprite = Resources.Sprite(playing && TicTacBoard.IsMark(mark) ? mark! : Hidden, GameObject);
         }
     }
 

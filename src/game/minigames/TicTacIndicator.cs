@@ -26,5 +26,5 @@ public class TicTacIndicator : Behaviour
     }
 
     private void Show(string sprite) =>
-        GameObject.GetComponent<UIImage>()!.Sprite = Resources.Sprite(sprite, GameObject.ToString());
+        GameObject.GetComponent<UIImage>()!.Sprite = Resources.Sprite(sprite, GameObject);
 }

@@ -36,7 +36,7 @@ public class TicTacTeleport : Behaviour
         {
             turn = IConstants.getGlobalVar(TicTacBoard.MarkKey);
             Log(turn);
-            GameObject.GetComponent<SpriteRenderer>()!.Sprite = Resources.Sprite(turn ?? "", GameObject.ToString());
+            GameObject.GetComponent<SpriteRenderer>()!.Sprite = Resources.Sprite(turn ?? "", GameObject);
             Transform.Position = place;
         }
 

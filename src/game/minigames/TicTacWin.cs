@@ -19,7 +19,7 @@ public class TicTacWin : Behaviour
 
     private void Show(string mark)
     {
-        GameObject.GetComponent<SpriteRenderer>()!.Sprite = Resources.Sprite(mark, GameObject.ToString());
+        GameObject.GetComponent<SpriteRenderer>()!.Sprite = Resources.Sprite(mark, GameObject);
         Transform.Position = ShowPlace;
     }
 }

@@ -38,7 +38,7 @@ public class MenuMove : TouchWalker
     protected override void Frame()
     {
         if (SkinTable.BaseOf(IConstants.getGlobalVar(CharacterKey)) is { } sprite)
-            GameObject.GetComponent<SpriteRenderer>()!.Sprite = Resources.Sprite(sprite, GameObject.ToString());
+            GameObject.GetComponent<SpriteRenderer>()!.Sprite = Resources.Sprite(sprite, GameObject);
         TouchMovement();
         Movement();
         General();

@@ -13,7 +13,10 @@ public sealed class DebugLog : IDisposable
 
     public bool EchoToConsole { get; set; }
 
-    /// <summary>Every line written so far, in order.</summary>
+    /// <summary>Keep every line in memory for <see cref="Lines"/>; tests read them, a long game session need not.</summary>
+    public bool KeepLines { get; init; } = true;
+
+    /// <summary>Every line written so far, in order (none when <see cref="KeepLines"/> is off).</summary>
     public IReadOnlyList<string> Lines => lines;
 
     /// <summary>Also writes every line to <paramref name="path"/>, replacing an older file.</summary>
@@ -37,7 +40,7 @@ public sealed class DebugLog : IDisposable
 
     private void Write(string line)
     {
-        lines.Add(line);
+        if (KeepLines) lines.Add(line);
         if (EchoToConsole) Console.WriteLine(line);
         foreach (var f in files) f.WriteLine(line);
     }

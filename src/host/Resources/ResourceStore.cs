@@ -14,8 +14,8 @@ public sealed class ResourceStore(string assetsRoot, DebugLog log)
 
     public string AssetsRoot { get; } = assetsRoot;
 
-    /// <param name="where">Who asks, named in the log line if the sprite is missing.</param>
-    public Sprite? Sprite(string name, string? where = null)
+    /// <param name="where">Who asks (an object, a field), named in the log line if the sprite is missing; only formatted then.</param>
+    public Sprite? Sprite(string name, object? where = null)
     {
         if (sprites.TryGetValue(name, out var cached)) return cached;
         var sprite = LoadSprite(name, where);
@@ -23,7 +23,7 @@ public sealed class ResourceStore(string assetsRoot, DebugLog log)
         return sprite;
     }
 
-    public SoundClip? Sound(string name, string? where = null)
+    public SoundClip? Sound(string name, object? where = null)
     {
         if (sounds.TryGetValue(name, out var cached)) return cached;
         SoundClip? clip = null;
@@ -36,9 +36,9 @@ public sealed class ResourceStore(string assetsRoot, DebugLog log)
     /// <summary>The number of file lookups done so far; repeated loads of a cached name add none.</summary>
     public int FileLookups { get; private set; }
 
-    private static string For(string? where) => where is null ? "" : " for " + where;
+    private static string For(object? where) => where is null ? "" : " for " + where;
 
-    private Sprite? LoadSprite(string name, string? where)
+    private Sprite? LoadSprite(string name, object? where)
     {
         var path = ResolveFile("sprites", name, ".png");
         if (path is null)

@@ -86,11 +86,15 @@ public sealed class SceneManager
         history.Add(verb + " " + scene.Name);
     }
 
-    /// <summary>Every object of the loaded scenes, scene by scene in load order, each in file order.</summary>
+    /// <summary>
+    /// Every object of the loaded scenes, scene by scene in load order, each in file order. Lookups run
+    /// every frame, so nothing is copied: whoever changes scenes or objects while going through them
+    /// takes a snapshot first.
+    /// </summary>
     public IEnumerable<GameObject> AllObjects()
     {
-        foreach (var scene in loaded.ToList())
-            foreach (var obj in scene.Objects.ToList())
+        foreach (var scene in loaded)
+            foreach (var obj in scene.Objects)
                 yield return obj;
     }
 
