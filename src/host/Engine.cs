@@ -32,10 +32,21 @@ public sealed class Engine
 {
     private readonly HookRunner hooks;
     private readonly PointerRouter pointers;
-    private readonly List<ContactEvent> contacts = [];
-    private readonly List<GameObject> removals = [];
-    // Hooks may add or remove objects, so each phase walks a snapshot; one list serves every phase.
+    // Events fill one list while the other is dispatched; the two swap, so nothing is copied.
+    private ContactEvents contacts = new();
+    private ContactEvents dispatching = new();
+    private readonly Contact2D contact = new();
+    private List<GameObject> removals = [];
+    private List<GameObject> removing = [];
+    // Hooks may add or remove objects, so each phase walks a snapshot; one list serves every phase,
+    // rebuilt only after objects, components or scenes came or went.
     private readonly List<Behaviour> snapshot = [];
+    private int structureVersion;
+    private int snapshotVersion = -1;
+    // Behaviours not yet started: a frame whose none of them can start skips the walk over every object.
+    private readonly List<Behaviour> unstarted = [];
+    // The behaviours of one object that a contact or pointer hook goes through, taken before the first call.
+    private readonly List<Behaviour> targets = [];
     private readonly BehaviourCatalog catalog;
 
     public Engine(EngineOptions options)
@@ -90,66 +101,99 @@ public sealed class Engine
 
     private void RunPendingStarts()
     {
+        if (!AnyReadyToStart()) return;
         foreach (var b in SnapshotBehaviours())
             if (!b.HasStarted && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed)
             {
                 b.HasStarted = true;
-                hooks.Run(b, "Start", b.Start);
+                hooks.Run(b, "Start", static b => b.Start());
             }
+    }
+
+    /// <summary>Drops the started and the gone from the waiting list; true if one of the rest can start now.</summary>
+    private bool AnyReadyToStart()
+    {
+        bool ready = false;
+        unstarted.RemoveAll(static b => b.HasStarted || b.GameObject.IsDestroyed);
+        foreach (var b in unstarted)
+            if (b.GameObject.ActiveInHierarchy) ready = true;
+        return ready;
     }
 
     private void RunFrameHooks()
     {
         foreach (var b in SnapshotBehaviours())
             if (b.HasStarted && b.GameObject.ActiveInHierarchy)
-                hooks.Run(b, "Frame", b.Frame);
+                hooks.Run(b, "Frame", static b => b.Frame());
     }
 
     private List<Behaviour> SnapshotBehaviours()
     {
+        if (snapshotVersion == structureVersion) return snapshot;
         snapshot.Clear();
-        foreach (var obj in Scenes.AllObjects())
-            foreach (var c in obj.Components)
-                if (c is Behaviour b) snapshot.Add(b);
+        var scenes = Scenes.Loaded;
+        for (int i = 0; i < scenes.Count; i++)
+            foreach (var obj in scenes[i].ObjectList)
+                foreach (var c in obj.ComponentList)
+                    if (c is Behaviour b) snapshot.Add(b);
+        snapshotVersion = structureVersion;
         return snapshot;
     }
 
+    /// <summary>Called whenever objects, components or scenes come or go, so the next phase takes a fresh snapshot.</summary>
+    internal void StructureChanged() => structureVersion++;
+
     private void DispatchContacts()
     {
-        var events = contacts.ToList();
-        contacts.Clear();
-        foreach (var e in events)
+        if (contacts.Count == 0) return;
+        var events = contacts;
+        (contacts, dispatching) = (dispatching, contacts);
+        for (int i = 0; i < events.Count; i++)
         {
-            Tell(e.A, e.B, e, e.VelocityB - e.VelocityA);
-            Tell(e.B, e.A, e, e.VelocityA - e.VelocityB);
+            var e = events[i];
+            Tell(e.A, e.B, e, events.Points, e.VelocityB - e.VelocityA);
+            Tell(e.B, e.A, e, events.Points, e.VelocityA - e.VelocityB);
         }
+        events.Clear();
+    }
 
-        void Tell(Body2D self, Body2D other, ContactEvent e, Vector2 relative)
+    private void Tell(Body2D self, Body2D other, ContactEvent e, List<Vector2> points, Vector2 relative)
+    {
+        // The side that went (or was hidden) hears nothing; the side that stays always does.
+        var obj = self.GameObject;
+        if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
+        CollectTargets(obj);
+        foreach (var b in targets)
         {
-            // The side that went (or was hidden) hears nothing; the side that stays always does.
-            var obj = self.GameObject;
-            if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
-            var contact = new Contact2D(other.GameObject, e.Points, relative);
-            foreach (var b in obj.Components.OfType<Behaviour>().ToList())
-                if (e.Begin) hooks.Run(b, "ContactBegin", () => b.ContactBegin(contact));
-                else hooks.Run(b, "ContactEnd", () => b.ContactEnd(contact));
+            // Refilled for each call: the hook before may itself have been told of another touch.
+            contact.Refill(other.GameObject, points, e.PointStart, e.PointCount, relative);
+            if (e.Begin) hooks.Run(b, "ContactBegin", static (b, c) => b.ContactBegin(c), contact);
+            else hooks.Run(b, "ContactEnd", static (b, c) => b.ContactEnd(c), contact);
         }
     }
 
-    internal void CallPointerDown(GameObject obj) => ForEachBehaviour(obj, "PointerDown", b => b.PointerDown());
-    internal void CallPointerUp(GameObject obj) => ForEachBehaviour(obj, "PointerUp", b => b.PointerUp());
+    internal void CallPointerDown(GameObject obj) => ForEachBehaviour(obj, "PointerDown", static b => b.PointerDown());
+    internal void CallPointerUp(GameObject obj) => ForEachBehaviour(obj, "PointerUp", static b => b.PointerUp());
 
     internal void CallClick(GameObject obj)
     {
-        ForEachBehaviour(obj, "Click", b => b.Click());
+        ForEachBehaviour(obj, "Click", static b => b.Click());
         if (obj.GetComponent<UI.UIButton>() is { OnClick: { } bound } button && obj.GetComponent<Behaviour>() is { } owner)
             hooks.Run(owner, button.OnClickName ?? "OnClick", bound);
     }
 
     private void ForEachBehaviour(GameObject obj, string hook, Action<Behaviour> call)
     {
-        foreach (var b in obj.Components.OfType<Behaviour>().ToList())
-            if (b.HasStarted) hooks.Run(b, hook, () => call(b));
+        CollectTargets(obj);
+        foreach (var b in targets)
+            if (b.HasStarted) hooks.Run(b, hook, call);
+    }
+
+    private void CollectTargets(GameObject obj)
+    {
+        targets.Clear();
+        foreach (var c in obj.ComponentList)
+            if (c is Behaviour b) targets.Add(b);
     }
 
     /// <summary>Asks for <paramref name="obj"/> (and its children) to go at the end of this frame.</summary>
@@ -162,10 +206,14 @@ public sealed class Engine
 
     private void ApplyRemovals()
     {
-        var going = removals.ToList();
-        removals.Clear();
-        foreach (var obj in going)
-            if (!obj.IsDestroyed) Remove(obj);
+        if (removals.Count > 0)
+        {
+            var going = removals;
+            (removals, removing) = (removing, removals);
+            foreach (var obj in going)
+                if (!obj.IsDestroyed) Remove(obj);
+            going.Clear();
+        }
         DispatchContacts();
     }
 
@@ -217,9 +265,13 @@ public sealed class Engine
 
     internal void OnComponentAdded(Component component)
     {
+        StructureChanged();
         switch (component)
         {
-            case Behaviour b: b.Bind(this); break;
+            case Behaviour b:
+                b.Bind(this);
+                unstarted.Add(b);
+                break;
             case Body2D body when body.Native is null: Physics.Register(body); break;
             case Camera camera: camera.UseScreen(Screen); break;
         }

@@ -20,9 +20,18 @@ public sealed class InputScript
     private sealed record KeyCommand(int Frame, Key Key, bool Down) : Command(Frame);
     private sealed record PointerCommand(int Frame, PointerPhase Phase, float X, float Y, string? Target, int Id) : Command(Frame);
 
-    private readonly List<Command> commands;
+    // Commands by frame, each frame's in script order, so a frame's feed costs the same whatever the script's length.
+    private readonly Dictionary<int, List<Command>> byFrame = [];
 
-    private InputScript(List<Command> commands) => this.commands = commands;
+    private InputScript(List<Command> commands)
+    {
+        foreach (var c in commands)
+        {
+            if (!byFrame.TryGetValue(c.Frame, out var list)) byFrame[c.Frame] = list = [];
+            list.Add(c);
+        }
+        LastFrame = byFrame.Count == 0 ? 0 : byFrame.Keys.Max();
+    }
 
     public static InputScript Empty { get; } = new([]);
 
@@ -90,9 +99,9 @@ public sealed class InputScript
     /// <summary>Feeds the commands of <paramref name="frame"/> to the engine, before that frame runs.</summary>
     public void Feed(Engine engine, int frame)
     {
-        foreach (var c in commands)
+        if (!byFrame.TryGetValue(frame, out var due)) return;
+        foreach (var c in due)
         {
-            if (c.Frame != frame) continue;
             switch (c)
             {
                 case KeyCommand k:
@@ -111,7 +120,7 @@ public sealed class InputScript
         }
     }
 
-    public int LastFrame => commands.Count == 0 ? 0 : commands.Max(c => c.Frame);
+    public int LastFrame { get; }
 
     /// <summary>Where an object shows on screen (y up): its UI rectangle's centre, else its position through its scene's camera.</summary>
     public static Vector2 ScreenCentreOf(Engine engine, string name)

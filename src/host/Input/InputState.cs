@@ -52,7 +52,8 @@ public sealed class InputState
             else touching[e.Id] = e.Position;
         }
         touches.Clear();
-        foreach (var (id, pos) in touching.OrderBy(t => t.Key)) touches.Add(new Touch(id, pos));
+        foreach (var (id, pos) in touching) touches.Add(new Touch(id, pos));
+        touches.Sort(static (a, b) => a.Id.CompareTo(b.Id));
         feed.Clear();
     }
 }

@@ -22,8 +22,9 @@ internal sealed class PointerRouter(Engine engine)
 
     public void Route(IReadOnlyList<PointerEvent> events)
     {
-        foreach (var e in events)
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             switch (e.Phase)
             {
                 case PointerPhase.Down: Press(e); break;

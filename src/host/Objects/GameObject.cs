@@ -7,20 +7,44 @@ public sealed class GameObject
 {
     private readonly List<Component> components = [];
     private bool activeSelf;
+    private string name;
+    private string tag;
 
     public GameObject(string name, string tag = "", bool active = true)
     {
-        Name = name;
-        Tag = tag;
+        this.name = name;
+        this.tag = tag;
         activeSelf = active;
         Transform = new Transform(this);
     }
 
-    public string Name { get; set; }
-    public string Tag { get; set; }
+    public string Name
+    {
+        get => name;
+        set
+        {
+            var before = name;
+            name = value;
+            Scene?.Renamed(this, before, value);
+        }
+    }
+
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            var before = tag;
+            tag = value;
+            Scene?.Retagged(this, before, value);
+        }
+    }
     public Transform Transform { get; }
     public Scene? Scene { get; internal set; }
     public IReadOnlyList<Component> Components => components;
+
+    // The list itself, for the engine's walks: a foreach over the read-only view would box its enumerator.
+    internal List<Component> ComponentList => components;
 
     /// <summary>True once the engine has removed the object at the end of a frame (or its scene went).</summary>
     public bool IsDestroyed { get; internal set; }

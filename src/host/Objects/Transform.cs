@@ -12,6 +12,9 @@ public sealed class Transform
     private Vector3 localPosition;
     private Vector3 localEuler;
     private Quaternion localRotation = Quaternion.Identity;
+    // Every change takes the next stamp of one rising count, so "moved since" is one comparison per ancestor.
+    private static long latestStamp;
+    private long stamp;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -22,7 +25,11 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            Touch();
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -32,6 +39,7 @@ public sealed class Transform
         {
             localEuler = value;
             localRotation = EulerRotation.ToQuaternion(value);
+            Touch();
         }
     }
 
@@ -40,9 +48,13 @@ public sealed class Transform
     public Vector3 Position
     {
         get => Parent is null ? localPosition : Parent.Position + Vector3.Transform(localPosition, Parent.Rotation);
-        set => localPosition = Parent is null
-            ? value
-            : Vector3.Transform(value - Parent.Position, Quaternion.Inverse(Parent.Rotation));
+        set
+        {
+            localPosition = Parent is null
+                ? value
+                : Vector3.Transform(value - Parent.Position, Quaternion.Inverse(Parent.Rotation));
+            Touch();
+        }
     }
 
     /// <summary>World Euler angles. Without a turned parent they read back exactly as they were set.</summary>
@@ -59,6 +71,7 @@ public sealed class Transform
             var local = Quaternion.Inverse(Parent!.Rotation) * EulerRotation.ToQuaternion(value);
             localRotation = local;
             localEuler = EulerRotation.FromQuaternion(local);
+            Touch();
         }
     }
 
@@ -87,6 +100,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Touch();
         Position = worldPosition;
         if (parent is null || parent.Rotation.IsIdentity)
             LocalEulerAngles = worldEuler;
@@ -94,8 +108,23 @@ public sealed class Transform
         {
             localRotation = Quaternion.Inverse(parent.Rotation) * worldRotation;
             localEuler = EulerRotation.FromQuaternion(localRotation);
+            Touch();
         }
     }
 
     public void DetachFromParent() => SetParent(null);
+
+    /// <summary>The stamp of the latest change to any transform so far.</summary>
+    internal static long LatestStamp => Interlocked.Read(ref latestStamp);
+
+    /// <summary>True if this transform or one of its parents changed after <paramref name="since"/> was the latest stamp.</summary>
+    internal bool ChangedSince(long since)
+    {
+        for (var t = this; t is not null; t = t.Parent)
+            if (t.stamp > since) return true;
+        return false;
+    }
+
+    // Interlocked, so that engines on two threads (a bench, a test host) never share a stamp.
+    private void Touch() => stamp = Interlocked.Increment(ref latestStamp);
 }

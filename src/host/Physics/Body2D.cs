@@ -38,6 +38,7 @@ public sealed class Body2D : Component
     // The pose last given to or taken from the native body, to tell a move through the transform.
     internal Vector2 SyncedPosition { get; set; }
     internal float SyncedAngle { get; set; }
+    internal long SyncedStamp { get; set; }
     internal Vector2 BakedAxisX { get; set; }
     internal Vector2 BakedAxisY { get; set; }
 

@@ -18,12 +18,13 @@ internal static class FixtureBaker
     {
         while (body.FixtureList.Count > 0) body.Remove(body.FixtureList[0]);
         (axisX, axisY) = KeepArea(axisX, axisY);
-        foreach (var c in colliders)
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             var fixture = c.Shape switch
             {
-                BoxShape box => body.CreatePolygon(Map(BoxCorners(box), axisX, axisY), c.Density),
-                PolygonShape poly => body.CreatePolygon(Map(poly.Points.Select(p => p + poly.Offset), axisX, axisY), c.Density),
+                BoxShape box => body.CreatePolygon(BoxCorners(box, axisX, axisY), c.Density),
+                PolygonShape poly => body.CreatePolygon(Outline(poly, axisX, axisY), c.Density),
                 CircleShape circle => body.CreateCircle(
                     circle.Radius * MathF.Sqrt(MathF.Abs(Cross(axisX, axisY))), c.Density, ToAether(Apply(circle.Offset, axisX, axisY))),
                 EdgeShape edge => body.CreateEdge(
@@ -37,19 +38,30 @@ internal static class FixtureBaker
         body.ResetMassData();
     }
 
-    private static IEnumerable<Vector2> BoxCorners(BoxShape box)
+    // Walkers turn round often, and each turn bakes anew: the outlines are built without iterators or queries.
+    private static Vertices BoxCorners(BoxShape box, Vector2 axisX, Vector2 axisY)
     {
         var h = box.Size / 2;
-        yield return box.Offset + new Vector2(-h.X, -h.Y);
-        yield return box.Offset + new Vector2(h.X, -h.Y);
-        yield return box.Offset + new Vector2(h.X, h.Y);
-        yield return box.Offset + new Vector2(-h.X, h.Y);
+        var vertices = new Vertices(4)
+        {
+            ToAether(Apply(box.Offset + new Vector2(-h.X, -h.Y), axisX, axisY)),
+            ToAether(Apply(box.Offset + new Vector2(h.X, -h.Y), axisX, axisY)),
+            ToAether(Apply(box.Offset + new Vector2(h.X, h.Y), axisX, axisY)),
+            ToAether(Apply(box.Offset + new Vector2(-h.X, h.Y), axisX, axisY)),
+        };
+        return CounterClockwise(vertices);
     }
 
-    private static Vertices Map(IEnumerable<Vector2> points, Vector2 axisX, Vector2 axisY)
+    private static Vertices Outline(PolygonShape poly, Vector2 axisX, Vector2 axisY)
     {
-        var vertices = new Vertices(points.Select(p => ToAether(Apply(p, axisX, axisY))));
-        // A mirror turns the outline over; Aether wants it counter-clockwise.
+        var vertices = new Vertices(poly.Points.Count);
+        for (int i = 0; i < poly.Points.Count; i++) vertices.Add(ToAether(Apply(poly.Points[i] + poly.Offset, axisX, axisY)));
+        return CounterClockwise(vertices);
+    }
+
+    // A mirror turns the outline over; Aether wants it counter-clockwise.
+    private static Vertices CounterClockwise(Vertices vertices)
+    {
         if (!vertices.IsCounterClockWise()) vertices.Reverse();
         return vertices;
     }

@@ -22,7 +22,9 @@ public sealed class PhysicsWorld
     private readonly World world = new(new AVector2(0, -10));
     private readonly List<Body2D> bodies = [];
     private readonly ContactTracker tracker = new();
+    private readonly List<Body2D> mobileNonDynamic = [];
     private double accumulator;
+    private long stepAllocatedBytes;
     private int nextId = 1;
 
     public Vector2 Gravity
@@ -32,6 +34,9 @@ public sealed class PhysicsWorld
     }
 
     public int StepCount { get; private set; }
+
+    /// <summary>The bytes Aether itself allocated so far (its steps, overlap tests and fixture bakes), told apart from the game's own garbage.</summary>
+    public long AetherAllocatedBytes => stepAllocatedBytes + tracker.AetherAllocatedBytes;
     public IReadOnlyList<Body2D> Bodies => bodies;
 
     internal void Register(Body2D body)
@@ -58,7 +63,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Takes the body out of the world, ending its touches for the other side.</summary>
-    internal void Unregister(Body2D body, List<ContactEvent> events)
+    internal void Unregister(Body2D body, ContactEvents events)
     {
         if (body.Native is null) return;
         tracker.EndAllOf(body, events);
@@ -68,7 +73,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Runs as many fixed steps as the scaled frame time allows, collecting contact events.</summary>
-    internal void Advance(float scaledDeltaTime, List<ContactEvent> events)
+    internal void Advance(float scaledDeltaTime, ContactEvents events)
     {
         SyncActivation(events);
         accumulator += scaledDeltaTime;
@@ -83,20 +88,27 @@ public sealed class PhysicsWorld
         if (steps == MaxStepsPerFrame) accumulator = 0;
     }
 
-    private void Step(List<ContactEvent> events)
+    private void Step(ContactEvents events)
     {
         foreach (var b in bodies)
-            if (b.IsSimulated) SyncPose(b, force: false);
+            if (b.IsSimulated && b.Transform.ChangedSince(b.SyncedStamp)) SyncPose(b, force: false);
         ApplyGravityScale();
+        long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(StepSeconds);
+        stepAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         StepCount++;
+        mobileNonDynamic.Clear();
         foreach (var b in bodies)
-            if (b.IsSimulated) WriteBack(b);
-        tracker.Update(world, bodies.Where(b => b.IsSimulated && b.Kind != BodyKind.Dynamic && ContactTracker.IsMobile(b)), events);
+        {
+            if (!b.IsSimulated) continue;
+            WriteBack(b);
+            if (b.Kind != BodyKind.Dynamic && ContactTracker.IsMobile(b)) mobileNonDynamic.Add(b);
+        }
+        tracker.Update(world, mobileNonDynamic, events);
     }
 
     /// <summary>Hidden objects leave the simulation (ending their touches); shown ones come back.</summary>
-    private void SyncActivation(List<ContactEvent> events)
+    private void SyncActivation(ContactEvents events)
     {
         foreach (var b in bodies)
         {
@@ -116,13 +128,18 @@ public sealed class PhysicsWorld
         var (axisX, axisY) = TiltAxes(euler);
         if (force || !Near(axisX, body.BakedAxisX) || !Near(axisY, body.BakedAxisY))
         {
+            // Baking is nearly all Aether's own work (fixtures, shapes, proxies), so it counts as Aether's.
+            long before = GC.GetAllocatedBytesForCurrentThread();
             FixtureBaker.Bake(native, body.Colliders, axisX, axisY);
+            stepAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             body.BakedAxisX = axisX;
             body.BakedAxisY = axisY;
         }
         var p = t.Position;
         var position = new Vector2(p.X, p.Y);
         float angle = euler.Z * (MathF.PI / 180f);
+        // A body whose transform has not changed since this point is not looked at again until it does.
+        body.SyncedStamp = Transform.LatestStamp;
         if (!force && position == body.SyncedPosition && angle == body.SyncedAngle) return;
         if (!force && body.Kind != BodyKind.Dynamic) body.MovedByTransform = true;
         var target = new AVector2(position.X, position.Y);
@@ -150,6 +167,7 @@ public sealed class PhysicsWorld
         var now = t.Position;
         body.SyncedPosition = new Vector2(now.X, now.Y);
         body.SyncedAngle = t.EulerAngles.Z * (MathF.PI / 180f);
+        body.SyncedStamp = Transform.LatestStamp;
     }
 
     private void ApplyGravityScale()

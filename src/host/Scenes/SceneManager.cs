@@ -52,6 +52,7 @@ public sealed class SceneManager
     /// <summary>Applies the requests of this frame in the order they were made.</summary>
     internal void ApplyRequests()
     {
+        if (requests.Count == 0) return;
         var pending = requests.ToList();
         requests.Clear();
         foreach (var (kind, name) in pending)
@@ -62,6 +63,7 @@ public sealed class SceneManager
                     if (engine.Build(name) is not { } fresh) break;
                     foreach (var old in loaded.ToList()) engine.Dismantle(old);
                     loaded.Clear();
+                    engine.StructureChanged();
                     Add(fresh, "load");
                     break;
                 case RequestKind.OnTopAsync:
@@ -72,6 +74,7 @@ public sealed class SceneManager
                     if (target is null || loaded.Count == 1) break;
                     engine.Dismantle(target);
                     loaded.Remove(target);
+                    engine.StructureChanged();
                     history.Add("unload " + name);
                     break;
             }
@@ -83,6 +86,7 @@ public sealed class SceneManager
     private void Add(Scene scene, string verb)
     {
         loaded.Add(scene);
+        engine.StructureChanged();
         history.Add(verb + " " + scene.Name);
     }
 
@@ -98,13 +102,30 @@ public sealed class SceneManager
                 yield return obj;
     }
 
-    public GameObject? FindByName(string name) => AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.Name == name);
-    public GameObject? FindByTag(string tag) => AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.Tag == tag);
+    /// <summary>The first active object of that name, scene by scene in load order.</summary>
+    public GameObject? FindByName(string name)
+    {
+        foreach (var scene in loaded)
+            if (scene.FirstActiveNamed(name) is { } found) return found;
+        return null;
+    }
+
+    /// <summary>The first active object with that tag, scene by scene in load order.</summary>
+    public GameObject? FindByTag(string tag)
+    {
+        foreach (var scene in loaded)
+            if (scene.FirstActiveTagged(tag) is { } found) return found;
+        return null;
+    }
 
     public T? FindFirstComponent<T>() where T : class
     {
-        foreach (var o in AllObjects())
-            if (o.ActiveInHierarchy && o.GetComponent<T>() is { } c) return c;
+        foreach (var scene in loaded)
+        {
+            var objects = scene.Objects;
+            for (int i = 0; i < objects.Count; i++)
+                if (objects[i].ActiveInHierarchy && objects[i].GetComponent<T>() is { } c) return c;
+        }
         return null;
     }
 }

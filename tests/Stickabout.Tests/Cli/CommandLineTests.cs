@@ -41,6 +41,29 @@ public class CommandLineTests
         Assert.StartsWith(expected, e.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    // script, whether Left is held after each of frames 1..6, the script's last frame
+    [InlineData("3 down Left\n5 up Left", "__LL__", 5)]
+    [InlineData("5 down Left\n3 down Left\n5 up Left", "__LL__", 5)]      // one frame's lines keep the script's order
+    [InlineData("3 down Left\n5 up Left\n5 down Left", "__LLLL", 5)]
+    [InlineData("4 press Left\n5 down Left", "___LLL", 5)]               // the press lets go in 5, before the later line
+    [InlineData("5 down Left\n4 press Left", "___L__", 5)]
+    [InlineData("2 press Left\n#5 down Left", "_L____", 3)]
+    public void A_script_feeds_each_frame_its_own_lines_in_order(string text, string held, int lastFrame)
+    {
+        using var game = GameHarness.WithScenes(("A", SceneText.With())).Boot("A");
+        var script = InputScript.Parse(text);
+        var seen = "";
+        for (int frame = 1; frame <= 6; frame++)
+        {
+            script.Feed(game.Engine, frame);
+            game.Step();
+            seen += game.Engine.Input.IsHeld(Key.Left) ? "L" : "_";
+        }
+        Assert.Equal(held, seen);
+        Assert.Equal(lastFrame, script.LastFrame);
+    }
+
     [Fact]
     public void A_script_presses_keys_in_its_frames_and_taps_in_window_pixels_from_the_top_left()
     {
