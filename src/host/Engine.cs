@@ -38,6 +38,7 @@ public sealed class Engine
     private readonly Contact2D contact = new();
     private List<GameObject> removals = [];
     private List<GameObject> removing = [];
+    private readonly List<GameObject> clicked = [];
     // Hooks may add or remove objects, so each phase walks a snapshot; one list serves every phase,
     // rebuilt only after objects, components or scenes came or went.
     private readonly List<Behaviour> snapshot = [];
@@ -74,6 +75,9 @@ public sealed class Engine
     public PhysicsWorld Physics { get; } = new();
     public Screen Screen { get; } = new();
 
+    /// <summary>The UI buttons clicked in the last frame, in click order; the front end's feedback reads them.</summary>
+    public IReadOnlyList<GameObject> ClickedButtons => clicked;
+
     /// <summary>Loads the first scene. False (with the reason in the log) when it cannot be loaded.</summary>
     public bool Boot(string sceneName)
     {
@@ -90,6 +94,7 @@ public sealed class Engine
     {
         Input.TakeSnapshot(Feed);
         Time.BeginFrame(realSeconds);
+        clicked.Clear();
         RunPendingStarts();
         Physics.Advance(Time.DeltaTime, contacts);
         DispatchContacts();
@@ -177,6 +182,7 @@ public sealed class Engine
 
     internal void CallClick(GameObject obj)
     {
+        if (obj.GetComponent<UI.UIButton>() is not null) clicked.Add(obj);
         ForEachBehaviour(obj, "Click", static b => b.Click());
         if (obj.GetComponent<UI.UIButton>() is { OnClick: { } bound } button && obj.GetComponent<Behaviour>() is { } owner)
             hooks.Run(owner, button.OnClickName ?? "OnClick", bound);

@@ -1,3 +1,5 @@
+using Stickabout.Desktop.Audio;
+using Stickabout.Desktop.Events;
 using Stickabout.Game;
 using Stickabout.Host;
 using Stickabout.Host.App;
@@ -24,9 +26,15 @@ public sealed class GameRun : IDisposable
         if (options.LogFile is not null) log.AddFile(options.LogFile);
         Catalog = engineOptions.Catalog;
         Engine = GameSetup.CreateEngine(engineOptions);
+        Sound = new SoundLayer(Engine);
     }
 
     public Engine Engine { get; }
+
+    /// <summary>What the last frame did that the front end answers with sound and sight.</summary>
+    public FeedbackEvents Events { get; } = new();
+
+    public SoundLayer Sound { get; }
     public BehaviourCatalog Catalog { get; }
 
     /// <summary>True while the run should go on: no quit asked for, the frame limit not reached.</summary>
@@ -39,11 +47,13 @@ public sealed class GameRun : IDisposable
     {
         script.Feed(Engine, Engine.Time.FrameCount + 1);
         Engine.RunFrame(seconds);
+        Events.Observe(Engine);
+        Sound.Update(Events);
     }
 
     public void Finish()
     {
-        if (options.DumpFile is not null) StateDump.Write(Engine, Catalog, options.DumpFile);
+        if (options.DumpFile is not null) StateDump.Write(Engine, Catalog, options.DumpFile, Sound);
     }
 
     /// <summary>The settings every run shares: the assets of the build (or the given folder) and the game's behaviours.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Stickabout.Desktop.Audio;
 using Stickabout.Game.State;
 using Stickabout.Host;
 using Stickabout.Host.Rendering;
@@ -13,7 +14,8 @@ namespace Stickabout.Desktop.Cli;
 /// <summary>The game's state as JSON, for scripted checks: the store, the statics, the scenes and every object.</summary>
 public static class StateDump
 {
-    public static JsonObject Build(Engine engine, BehaviourCatalog catalog)
+    /// <param name="sound">the front end's sound layer; its feedback sounds are listed apart from the behaviours' sounds.</param>
+    public static JsonObject Build(Engine engine, BehaviourCatalog catalog, SoundLayer? sound = null)
     {
         var store = new JsonObject();
         foreach (var (key, value) in IConstants.hashtable)
@@ -59,7 +61,7 @@ public static class StateDump
             objects.Add(entry);
         }
 
-        return new JsonObject
+        var dump = new JsonObject
         {
             ["frame"] = engine.Time.FrameCount,
             ["gameTime"] = engine.Time.GameTime,
@@ -74,11 +76,13 @@ public static class StateDump
             ["sounds"] = new JsonArray(engine.Sound.Played.Select(s => (JsonNode?)new JsonObject { ["frame"] = s.Frame, ["clip"] = s.Clip, ["position"] = Value(s.Position) }).ToArray()),
             ["objects"] = objects,
         };
+        if (sound is not null) dump["feedbackSounds"] = sound.DumpFeedback();
+        return dump;
     }
 
-    public static void Write(Engine engine, BehaviourCatalog catalog, string path)
+    public static void Write(Engine engine, BehaviourCatalog catalog, string path, SoundLayer? sound = null)
     {
-        var json = Build(engine, catalog).ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        var json = Build(engine, catalog, sound).ToJsonString(new JsonSerializerOptions { WriteIndented = true });
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir is not null) Directory.CreateDirectory(dir);
         File.WriteAllText(path, json);

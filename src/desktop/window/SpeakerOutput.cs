@@ -1,5 +1,6 @@
 using System.Numerics;
 using Microsoft.Xna.Framework.Audio;
+using Stickabout.Desktop.Audio;
 using Stickabout.Host.App;
 using Stickabout.Host.Audio;
 using Stickabout.Host.Resources;
@@ -7,11 +8,12 @@ using Stickabout.Host.Resources;
 namespace Stickabout.Desktop.Window;
 
 /// <summary>
-/// Plays the game's clips on the speakers, once each, at full volume, panned as the engine says.
+/// Plays the game's clips on the speakers, once each, panned as the engine says: the behaviours'
+/// sounds at full volume and the feedback at its own, both scaled by the player's sound volume.
 /// Without a sound device (or when the audio library fails) it logs one line and stays silent;
 /// a clip that does not decode is logged once and skipped.
 /// </summary>
-public sealed class SpeakerOutput : ISoundOutput, IDisposable
+public sealed class SpeakerOutput : ISoundOutput, ISpeakers, IDisposable
 {
     private const int ProbeRate = 44100;
     private const int ProbeSamples = 441;
@@ -22,6 +24,8 @@ public sealed class SpeakerOutput : ISoundOutput, IDisposable
     private SpeakerOutput(DebugLog log) => this.log = log;
 
     public bool Silent { get; private set; }
+
+    public float EffectsGain { get; set; } = 1f;
 
     /// <summary>Opens the sound device now, so that a missing one is found before the first frame.</summary>
     public static SpeakerOutput Open(DebugLog log)
@@ -39,12 +43,16 @@ public sealed class SpeakerOutput : ISoundOutput, IDisposable
         return output;
     }
 
-    public void Play(SoundClip clip, Vector3 position, float pan)
+    public void Play(SoundClip clip, Vector3 position, float pan) => PlayFeedback(clip, 1f, pan);
+
+    public void PlayFeedback(SoundClip clip, float volume, float pan)
     {
         if (Silent) return;
+        float loudness = Math.Clamp(volume * EffectsGain, 0f, 1f);
+        if (loudness <= 0f) return;
         try
         {
-            Effect(clip)?.Play(1f, 0f, Math.Clamp(pan, -1f, 1f));
+            Effect(clip)?.Play(loudness, 0f, Math.Clamp(pan, -1f, 1f));
         }
         catch (InstancePlayLimitException)
         {
@@ -54,6 +62,12 @@ public sealed class SpeakerOutput : ISoundOutput, IDisposable
         {
             GoSilent(e);
         }
+    }
+
+    public void Preload(IEnumerable<SoundClip> clips)
+    {
+        if (Silent) return;
+        foreach (var clip in clips) Effect(clip);
     }
 
     private SoundEffect? Effect(SoundClip clip)

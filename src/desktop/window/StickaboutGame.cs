@@ -95,6 +95,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game
     {
         parts = new Parts(GraphicsDevice, Engine);
         Engine.Sound.Output = parts.Speakers;
+        run.Sound.Speakers = parts.Speakers;
         Opened = true;
     }
 
@@ -181,6 +182,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         Engine.Sound.Output = null;
+        run.Sound.Speakers = null;
         parts?.Dispose();
         parts = null;
         base.UnloadContent();

@@ -204,4 +204,53 @@ public sealed class PhysicsWorld
     }
 
     public bool AreTouching(Body2D a, Body2D b) => tracker.AreTouching(a, b);
+
+    private Body2D? solidExcept;
+    private Body2D? solidFound;
+    private AVector2 solidPoint;
+    private QueryReportFixtureDelegate? solidQuery;
+
+    /// <summary>
+    /// The object of the most recently registered solid (non-sensor) collider that contains a world
+    /// point, leaving out one body; null when there is none. Asked every frame, so it allocates nothing.
+    /// </summary>
+    public GameObject? SolidAt(Vector2 point, Body2D? except)
+    {
+        solidExcept = except;
+        solidFound = null;
+        solidPoint = new AVector2(point.X, point.Y);
+        var box = new AABB(solidPoint - new AVector2(0.001f, 0.001f), solidPoint + new AVector2(0.001f, 0.001f));
+        solidQuery ??= f =>
+        {
+            if (f.IsSensor || f.Body.Tag is not Body2D b || b == solidExcept || !b.IsSimulated) return true;
+            if ((solidFound is null || b.Id > solidFound.Id) && f.TestPoint(ref solidPoint)) solidFound = b;
+            return true;
+        };
+        world.QueryAABB(solidQuery, ref box);
+        return solidFound?.GameObject;
+    }
+
+    /// <summary>
+    /// The lower-left and upper-right corners around a body's colliders where its object is now (a
+    /// move since the last step included); false for a body outside the world.
+    /// </summary>
+    public static bool TryGetBounds(Body2D body, out Vector2 min, out Vector2 max)
+    {
+        min = max = Vector2.Zero;
+        if (body.Native is not { } native || native.FixtureList.Count == 0) return false;
+        var t = body.Transform;
+        var at = new AVector2(t.Position.X, t.Position.Y);
+        var xf = new nkast.Aether.Physics2D.Common.Transform(at, t.EulerAngles.Z * (MathF.PI / 180f));
+        bool first = true;
+        foreach (var f in native.FixtureList)
+        {
+            f.Shape.ComputeAABB(out AABB box, ref xf, 0);
+            var lo = new Vector2(box.LowerBound.X, box.LowerBound.Y);
+            var hi = new Vector2(box.UpperBound.X, box.UpperBound.Y);
+            min = first ? lo : Vector2.Min(min, lo);
+            max = first ? hi : Vector2.Max(max, hi);
+            first = false;
+        }
+        return true;
+    }
 }

@@ -41,6 +41,17 @@ internal static class Generator
             sounds++;
         }
 
+        foreach (var (name, samples) in FeedbackBank.All())
+        {
+            if (only != null && !only.Contains(name))
+            {
+                continue;
+            }
+
+            WavFile.Write(Path.Combine(soundDir, name + ".wav"), samples, WavFile.SmallRate);
+            sounds++;
+        }
+
         Console.WriteLine($"Made {sounds} sounds into {soundDir}");
         if (missing.Count > 0)
         {

@@ -9,15 +9,16 @@ internal sealed class Synth
     private const float Tau = MathF.PI * 2f;
     private readonly Random noise;
 
-    public Synth(float seconds, int seed)
+    public Synth(float seconds, int seed, int rate = WavFile.SampleRate)
     {
-        Samples = new float[(int)(seconds * WavFile.SampleRate)];
+        Rate = rate;
+        Samples = new float[(int)(seconds * rate)];
         noise = new Random(seed);
     }
 
     public float[] Samples { get; }
 
-    public static float Rate => WavFile.SampleRate;
+    public float Rate { get; }
 
     /// <summary>A tone whose pitch glides from <paramref name="f0"/> to <paramref name="f1"/>, shaped by an envelope.</summary>
     public void Tone(float start, float length, float f0, float f1, float amp, Envelope env, Wave wave = Wave.Sine)

@@ -7,7 +7,10 @@ internal static class WavFile
 {
     public const int SampleRate = 44100;
 
-    public static void Write(string path, float[] samples)
+    /// <summary>The rate of the front end's feedback clips and the music: half the effects' rate keeps the repository small.</summary>
+    public const int SmallRate = 22050;
+
+    public static void Write(string path, float[] samples, int rate = SampleRate)
     {
         using var stream = File.Create(path);
         using var w = new BinaryWriter(stream, Encoding.ASCII);
@@ -19,8 +22,8 @@ internal static class WavFile
         w.Write(16);               // fmt chunk size
         w.Write((short)1);         // PCM
         w.Write((short)1);         // mono
-        w.Write(SampleRate);
-        w.Write(SampleRate * 2);   // byte rate
+        w.Write(rate);
+        w.Write(rate * 2);         // byte rate
         w.Write((short)2);         // block align
         w.Write((short)16);        // bits per sample
         w.Write("data"u8);
