@@ -27,6 +27,7 @@ public static class Program
         }
         if (options.ListScenes) return SceneCheck.List(options.AssetsDir, Console.Out);
         if (options.CheckScenes) return SceneCheck.CheckAll(options.AssetsDir, Console.Out);
+        if (options.SchemaFile is not null) return SceneCheck.WriteSchema(options.SchemaFile, Console.Error);
 
         try
         {

@@ -246,14 +246,15 @@ public sealed class Engine
     }
 
     /// <summary>Every problem of a scene of the build, or none.</summary>
-    public IReadOnlyList<string> Check(string name) => Read(name).Errors;
+    /// <remarks>Stricter than a load: every sprite and sound the scene names must also be a file.</remarks>
+    public IReadOnlyList<string> Check(string name) => Read(name, checkFiles: true).Errors;
 
-    private (SceneDefinition? Definition, IReadOnlyList<string> Errors) Read(string name)
+    private (SceneDefinition? Definition, IReadOnlyList<string> Errors) Read(string name, bool checkFiles = false)
     {
         var library = Scenes.Library;
         var text = library.Contains(name) ? library.ReadText(name) : null;
         if (text is null) return (null, [$"no scene of that name in the build (scenes: {string.Join(", ", library.Names)})"]);
-        return SceneReader.Read(name, library.OriginOf(name), text, catalog);
+        return SceneReader.Read(name, library.OriginOf(name), text, catalog, library, checkFiles ? Resources : null);
     }
 
     /// <summary>Takes a whole scene down: its objects go, and their touches end for the scenes that stay.</summary>

@@ -18,6 +18,11 @@ public sealed record RunOptions
     public bool CheckScenes { get; init; }
     public bool ListScenes { get; init; }
     public bool Help { get; init; }
+    public string? SchemaFile { get; init; }
+    public bool Watch { get; init; }
+    public string? RecordFile { get; init; }
+    public (int Width, int Height)? WindowSize { get; init; }
+    public bool Fullscreen { get; init; }
 }
 
 public sealed class UsageException(string message) : Exception(message);
@@ -27,7 +32,8 @@ public static class CommandLine
     public const string Usage =
         "usage: Stickabout [--headless] [--frames N] [--scene NAME] [--seed N] [--script FILE] [--log FILE]\n" +
         "                  [--dump-state FILE] [--assets DIR] [--screenshot FILE --at-frame N]\n" +
-        "                  [--check-scenes] [--list-scenes] [--help]";
+        "                  [--check-scenes] [--list-scenes] [--write-schema FILE] [--watch] [--record FILE]\n" +
+        "                  [--window WxH] [--fullscreen] [--help]";
 
     public const string Help = Usage + """
 
@@ -49,6 +55,11 @@ public static class CommandLine
           --screenshot FILE   save the window's picture as PNG (with --at-frame N)
           --check-scenes      load every scene of the build, print every error, exit 1 if any
           --list-scenes       print the scenes of the build
+          --write-schema FILE write the scene schema for editors (assets/scene.schema.json) to FILE
+          --watch             reload a scene, piece, sprite or sound when its file changes (window)
+          --record FILE       write the window's input as a script that --headless --script replays
+          --window WxH        open the window at W x H pixels (default 1280x720)
+          --fullscreen        start in fullscreen (F11 or Alt+Enter toggles it)
           --help              print this text
         """;
 
@@ -72,6 +83,11 @@ public static class CommandLine
                 "--at-frame" => o with { ScreenshotFrame = PositiveInt(arg, Value(args, ref i)) },
                 "--check-scenes" => o with { CheckScenes = true },
                 "--list-scenes" => o with { ListScenes = true },
+                "--write-schema" => o with { SchemaFile = Value(args, ref i) },
+                "--watch" => o with { Watch = true },
+                "--record" => o with { RecordFile = Value(args, ref i) },
+                "--window" => o with { WindowSize = Size(arg, Value(args, ref i)) },
+                "--fullscreen" => o with { Fullscreen = true },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new UsageException($"unknown option '{arg}'"),
             };
@@ -90,6 +106,15 @@ public static class CommandLine
 
     private static int Int(string option, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : throw new UsageException($"{option} needs a whole number, not '{text}'");
+
+    private static (int, int) Size(string option, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && w is >= 160 and <= 16384 && h is >= 120 and <= 16384)
+            return (w, h);
+        throw new UsageException($"{option} needs a size such as 1280x720 (at least 160x120), not '{text}'");
+    }
 
     private static int PositiveInt(string option, string text) =>
         Int(option, text) is var n and > 0 ? n : throw new UsageException($"{option} needs a number above 0, not '{text}'");

@@ -1,9 +1,11 @@
 using Stickabout.Host;
+using Stickabout.Game;
 using Stickabout.Host.App;
+using Stickabout.Host.Scenes;
 
 namespace Stickabout.Desktop.Cli;
 
-/// <summary>--check-scenes and --list-scenes: what a level designer runs before trying a scene.</summary>
+/// <summary>--check-scenes, --list-scenes and --write-schema: what a level designer runs before trying a scene.</summary>
 public static class SceneCheck
 {
     public static int CheckAll(string? assetsDir, TextWriter output)
@@ -20,6 +22,20 @@ public static class SceneCheck
         }
         output.WriteLine(failures == 0 ? $"{scenes} scenes checked, no errors" : $"{scenes} scenes checked, {failures} with errors");
         return failures == 0 && scenes > 0 ? 0 : 1;
+    }
+
+    public static int WriteSchema(string path, TextWriter errors)
+    {
+        try
+        {
+            File.WriteAllText(path, SceneSchema.Write(GameSetup.Catalog()));
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"Stickabout: cannot write the schema to {path} ({e.Message})");
+            return 1;
+        }
     }
 
     public static int List(string? assetsDir, TextWriter output)

@@ -33,6 +33,11 @@ public sealed class ResourceStore(string assetsRoot, DebugLog log)
         return clip;
     }
 
+    /// <summary>Whether a sprite's file is there; nothing is loaded, cached or logged (the scene check asks).</summary>
+    public bool HasSprite(string name) => IsPlainName(name) && File.Exists(Path.Combine(AssetsRoot, "sprites", name + ".png"));
+
+    public bool HasSound(string name) => IsPlainName(name) && File.Exists(Path.Combine(AssetsRoot, "sounds", name + ".wav"));
+
     /// <summary>The number of file lookups done so far; repeated loads of a cached name add none.</summary>
     public int FileLookups { get; private set; }
 

@@ -27,6 +27,22 @@ internal static class FieldValues
         return $"a field of type {type.Name} cannot be set from a scene file";
     }
 
+    /// <summary>How a scene file writes a value for a field of <paramref name="type"/>, as JSON schema; null for a type it cannot set.</summary>
+    public static string? Schema(Type type)
+    {
+        if (type == typeof(bool)) return """{ "type": "boolean" }""";
+        if (type == typeof(int)) return """{ "type": "integer" }""";
+        if (type == typeof(float) || type == typeof(double)) return """{ "type": "number" }""";
+        if (type == typeof(string)) return """{ "type": ["string", "null"] }""";
+        if (type == typeof(GameObject)) return """{ "type": ["string", "null"], "description": "The name of an object of this scene." }""";
+        if (type == typeof(Sprite)) return """{ "anyOf": [ { "$ref": "#/$defs/resource" }, { "type": "null" } ], "description": "The name of a sprite." }""";
+        if (type == typeof(SoundClip)) return """{ "anyOf": [ { "$ref": "#/$defs/resource" }, { "type": "null" } ], "description": "The name of a sound." }""";
+        if (type == typeof(Vector2)) return """{ "$ref": "#/$defs/vec2" }""";
+        if (type == typeof(Vector3)) return """{ "$ref": "#/$defs/vec3" }""";
+        if (type == typeof(Color)) return """{ "$ref": "#/$defs/color" }""";
+        return null;
+    }
+
     /// <summary>The field's value; object references are looked up in <paramref name="objects"/>, resources by name.</summary>
     public static object? Convert(Type type, JsonElement value, IReadOnlyDictionary<string, GameObject> objects, ResourceStore resources, string where)
     {

@@ -11,7 +11,8 @@ namespace Stickabout.Host.Scenes;
 /// <summary>
 /// Reads a scene file strictly. Every problem becomes one sentence naming the file, the object and
 /// the field, so a level designer can fix it without opening the code; a scene with any problem is
-/// not loaded at all.
+/// not loaded at all. Every sentence ends with the line it is about (and, for an object that came
+/// from a piece, the piece's file and the include that brought it).
 /// </summary>
 internal sealed class SceneReader
 {
@@ -20,20 +21,33 @@ internal sealed class SceneReader
     private readonly string origin;
     private readonly BehaviourCatalog catalog;
     private readonly List<string> errors = [];
+    private readonly SceneLibrary? pieces;
+    private readonly ResourceStore? resources;
+    private readonly JsonLines lines;
+    private readonly Dictionary<string, SourcePlace> places = new(StringComparer.Ordinal);
+    private SourcePlace? scenePlace;
+    private (string Label, SourcePlace Place)? reading;
 
-    private SceneReader(string origin, BehaviourCatalog catalog)
+    private SceneReader(string origin, BehaviourCatalog catalog, SceneLibrary? pieces, ResourceStore? resources, JsonLines lines)
     {
         this.origin = origin;
         this.catalog = catalog;
+        this.pieces = pieces;
+        this.resources = resources;
+        this.lines = lines;
     }
 
-    public static (SceneDefinition? Scene, IReadOnlyList<string> Errors) Read(string name, string origin, string json, BehaviourCatalog catalog)
+    /// <param name="pieces">Where included pieces come from; without it an include is an error.</param>
+    /// <param name="resources">When given, every sprite and sound named must be a file there.</param>
+    public static (SceneDefinition? Scene, IReadOnlyList<string> Errors) Read(string name, string origin, string json, BehaviourCatalog catalog,
+        SceneLibrary? pieces = null, ResourceStore? resources = null)
     {
-        var reader = new SceneReader(origin, catalog);
+        var reader = new SceneReader(origin, catalog, pieces, resources, JsonLines.Scan(json));
         SceneDefinition? scene = null;
         try
         {
             using var doc = JsonDocument.Parse(json, Options);
+            reader.scenePlace = SourcePlace.InScene(origin, reader.lines, "", doc.RootElement);
             scene = reader.ReadScene(name, doc.RootElement);
         }
         catch (JsonException e)
@@ -50,12 +64,12 @@ internal sealed class SceneReader
             Fail(null, null, "the file must hold one JSON object with an \"objects\" list");
             return null;
         }
-        var fields = new Fields(this, null, "", root, "$schema", "name", "canvas", "objects");
+        var fields = new Fields(this, null, "", root, SceneFields.Scene.Names);
         if (fields.String("name") is { } declared && declared != name)
             Fail(null, "name", $"the scene is called \"{declared}\" but its file is {name}.json; they must agree");
         var reference = Canvas.DefaultReference;
         if (fields.Object("canvas") is { } canvas)
-            reference = new Fields(this, null, "canvas.", canvas, "reference").Vector2("reference") ?? reference;
+            reference = new Fields(this, null, "canvas.", canvas, SceneFields.Canvas.Names).Vector2("reference") ?? reference;
 
         var objects = new List<ObjectDefinition>();
         if (!root.TryGetProperty("objects", out var list) || list.ValueKind != JsonValueKind.Array)
@@ -63,26 +77,24 @@ internal sealed class SceneReader
             Fail(null, "objects", "a scene needs an \"objects\" list");
             return null;
         }
-        int index = 0;
-        foreach (var element in list.EnumerateArray())
-        {
-            index++;
-            if (ReadObject(element, index) is { } o) objects.Add(o);
-        }
+        foreach (var source in SceneIncludes.Expand(list, origin, lines, pieces, FailInclude))
+            if (ReadObject(source) is { } o) objects.Add(o);
         CheckNames(objects);
         return new SceneDefinition(name, reference, objects);
     }
 
-    private ObjectDefinition? ReadObject(JsonElement element, int index)
+    private ObjectDefinition? ReadObject(ObjectSource source)
     {
+        var (element, index, place) = source;
         if (element.ValueKind != JsonValueKind.Object)
         {
-            Fail($"#{index}", null, "each entry of \"objects\" must be a JSON object");
+            Fail($"#{index}", null, "each entry of \"objects\" must be a JSON object", place);
             return null;
         }
         string label = element.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : $"#{index}";
-        var f = new Fields(this, label, "", element,
-            "name", "tag", "active", "parent", "position", "rotation", "sprite", "body", "camera", "ui", "behaviours");
+        reading = (label, place);
+        places[label] = place;
+        var f = new Fields(this, label, "", element, SceneFields.Object.Names);
         var name = f.String("name");
         if (string.IsNullOrEmpty(name)) Fail(label, "name", "every object needs a non-empty name");
 
@@ -102,7 +114,7 @@ internal sealed class SceneReader
 
     private SpriteDefinition ReadSprite(string obj, JsonElement e)
     {
-        var f = new Fields(this, obj, "sprite.", e, "name", "pixelsPerUnit", "order", "color", "size", "tiled");
+        var f = new Fields(this, obj, "sprite.", e, SceneFields.Sprite.Names);
         var ppu = f.Float("pixelsPerUnit") ?? 100f;
         if (ppu <= 0) Fail(obj, "sprite.pixelsPerUnit", "must be greater than 0");
         return new SpriteDefinition(f.ResourceName("name"), ppu, f.Int("order") ?? 0, f.Color("color") ?? Color.White, f.Vector2("size"), f.Bool("tiled") ?? false);
@@ -110,7 +122,7 @@ internal sealed class SceneReader
 
     private BodyDefinition ReadBody(string obj, JsonElement e)
     {
-        var f = new Fields(this, obj, "body.", e, "type", "fixedRotation", "gravityScale", "colliders");
+        var f = new Fields(this, obj, "body.", e, SceneFields.Body.Names);
         var kind = f.Enum("type", BodyKind.Static, ("static", BodyKind.Static), ("kinematic", BodyKind.Kinematic), ("dynamic", BodyKind.Dynamic));
         var colliders = new List<Collider2D>();
         if (f.Array("colliders") is { } list)
@@ -125,7 +137,7 @@ internal sealed class SceneReader
 
     private Collider2D? ReadCollider(string obj, string path, JsonElement e)
     {
-        var f = new Fields(this, obj, path, e, "box", "circle", "polygon", "edge", "offset", "sensor", "friction", "restitution", "density");
+        var f = new Fields(this, obj, path, e, SceneFields.Collider.Names);
         var offset = f.Vector2("offset") ?? Vector2.Zero;
         ColliderShape? shape = null;
         int kinds = 0;
@@ -163,7 +175,7 @@ internal sealed class SceneReader
 
     private CameraDefinition ReadCamera(string obj, JsonElement e)
     {
-        var f = new Fields(this, obj, "camera.", e, "size", "background", "backdrop", "parallax");
+        var f = new Fields(this, obj, "camera.", e, SceneFields.Camera.Names);
         var size = f.Float("size") ?? 5f;
         if (size <= 0) Fail(obj, "camera.size", "must be greater than 0");
         return new CameraDefinition(size, f.Color("background") ?? new Color(110, 180, 235), f.ResourceName("backdrop"), f.Float("parallax") ?? 0f);
@@ -171,29 +183,29 @@ internal sealed class SceneReader
 
     private UiDefinition ReadUi(string obj, JsonElement e)
     {
-        var f = new Fields(this, obj, "ui.", e, "anchor", "pivot", "offset", "size", "order", "text", "image", "button", "joystick");
+        var f = new Fields(this, obj, "ui.", e, SceneFields.Ui.Names);
         TextDefinition? text = null;
         if (f.Object("text") is { } t)
         {
-            var tf = new Fields(this, obj, "ui.text.", t, "text", "fontSize", "color", "align");
+            var tf = new Fields(this, obj, "ui.text.", t, SceneFields.Text.Names);
             text = new TextDefinition(tf.String("text") ?? "", tf.Int("fontSize") ?? 30, tf.Color("color") ?? Color.White,
                 tf.Enum("align", TextAlignment.Center, ("left", TextAlignment.Left), ("center", TextAlignment.Center), ("right", TextAlignment.Right)));
         }
         ImageDefinition? image = null;
         if (f.Object("image") is { } i)
         {
-            var imf = new Fields(this, obj, "ui.image.", i, "sprite", "color", "preserveAspect");
+            var imf = new Fields(this, obj, "ui.image.", i, SceneFields.Image.Names);
             image = new ImageDefinition(imf.ResourceName("sprite"), imf.Color("color") ?? Color.White, imf.Bool("preserveAspect") ?? true);
         }
         ButtonDefinition? button = null;
         if (f.Object("button") is { } b)
         {
-            var bf = new Fields(this, obj, "ui.button.", b, "interactable", "onClick");
+            var bf = new Fields(this, obj, "ui.button.", b, SceneFields.Button.Names);
             button = new ButtonDefinition(bf.Bool("interactable") ?? true, bf.String("onClick"));
         }
         JoystickDefinition? joystick = null;
         if (f.Object("joystick") is { } j)
-            joystick = new JoystickDefinition(new Fields(this, obj, "ui.joystick.", j, "range").Float("range") ?? 1f);
+            joystick = new JoystickDefinition(new Fields(this, obj, "ui.joystick.", j, SceneFields.Joystick.Names).Float("range") ?? 1f);
         return new UiDefinition(
             f.Vector2("anchor") ?? new Vector2(0.5f, 0.5f), f.Vector2("pivot") ?? new Vector2(0.5f, 0.5f),
             f.Vector2("offset") ?? Vector2.Zero, f.Vector2("size") ?? new Vector2(100, 100), f.Int("order") ?? 0,
@@ -232,7 +244,10 @@ internal sealed class SceneReader
                 if (FieldValues.Check(field.FieldType, p.Value) is { } problem)
                     Fail(obj, $"{className}.{p.Name}", problem);
                 else
+                {
+                    if (p.Value.ValueKind == JsonValueKind.String) CheckFile(obj, $"{className}.{p.Name}", field.FieldType, p.Value.GetString()!);
                     values.Add((field, p.Value.Clone()));
+                }
             }
             result.Add(new BehaviourDefinition(type, values));
         }
@@ -256,6 +271,16 @@ internal sealed class SceneReader
             if (o.Ui?.Button?.OnClick is { } binding) CheckBinding(o, binding);
         }
         CheckParentCycles(objects);
+    }
+
+    /// <summary>In a scene check, a sprite or sound named must be a file of the assets.</summary>
+    private void CheckFile(string? obj, string field, Type kind, string name)
+    {
+        if (resources is null) return;
+        if (kind == typeof(Sprite) && !resources.HasSprite(name))
+            Fail(obj, field, $"no sprite \"{name}\": there is no file sprites/{name}.png");
+        else if (kind == typeof(SoundClip) && !resources.HasSound(name))
+            Fail(obj, field, $"no sound \"{name}\": there is no file sounds/{name}.wav");
     }
 
     private void CheckBinding(ObjectDefinition o, string binding)
@@ -288,11 +313,17 @@ internal sealed class SceneReader
         }
     }
 
-    private void Fail(string? obj, string? field, string message)
-    {
-        var where = obj is null ? origin : $"{origin}: object '{obj}'";
-        errors.Add(field is null ? $"{where}: {message}" : $"{where}, field '{field}': {message}");
-    }
+    private void Fail(string? obj, string? field, string message) =>
+        Fail(obj, field, message, obj is null ? scenePlace : reading is { } r && r.Label == obj ? r.Place : places.GetValueOrDefault(obj));
+
+    private void Fail(string? obj, string? field, string message, SourcePlace? place) =>
+        Add(obj is null ? origin : $"{origin}: object '{obj}'", field, message, place);
+
+    private void FailInclude(string piece, string? field, string message, SourcePlace place) =>
+        Add($"{origin}: include '{piece}'", field, message, place);
+
+    private void Add(string where, string? field, string message, SourcePlace? place) =>
+        errors.Add((field is null ? $"{where}: {message}" : $"{where}, field '{field}': {message}") + (place?.Describe(field) ?? ""));
 
     private static string FirstSentence(string message)
     {
@@ -345,6 +376,7 @@ internal sealed class SceneReader
         {
             var s = String(name);
             if (s is not null && !ResourceStore.IsPlainName(s)) reader.Fail(obj, path + name, $"\"{s}\" is not a plain resource name");
+            else if (s is not null) reader.CheckFile(obj, path + name, typeof(Sprite), s);
             return s;
         }
 

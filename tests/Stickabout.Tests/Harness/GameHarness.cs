@@ -50,6 +50,15 @@ public sealed class GameHarness : IDisposable
         return new GameHarness(library, 0);
     }
 
+    /// <summary>An engine that knows only the given scenes and pieces (name, JSON text).</summary>
+    public static GameHarness WithPieces((string Name, string Json)[] pieces, params (string Name, string Json)[] scenes)
+    {
+        var library = new SceneLibrary();
+        foreach (var (name, json) in scenes) library.Add(name, json);
+        foreach (var (name, json) in pieces) library.AddPiece(name, json);
+        return new GameHarness(library, 0);
+    }
+
     /// <summary>An engine with the scenes that ship with the game.</summary>
     public static GameHarness WithBuildScenes(int seed = 0) => new(null, seed);
 

@@ -24,16 +24,52 @@ public class SceneFormatTests
         { "{ \"objects\": [ { \"name\": \"a\", \"ui\": { \"text\": { \"color\": \"red\" } } } ] }", "field 'ui.text.color': \"red\" is not a colour" },
         { "{ \"objects\": [ { \"name\": \"a\", \"ui\": { \"button\": { \"onClick\": \"Probe.Nothing\" } }, \"behaviours\": [ { \"class\": \"Probe\" } ] } ] }", "field 'ui.button.onClick': Probe has no public operation \"Nothing\"" },
         { "{ \"name\": \"Other\", \"objects\": [] }", "Bad.json, field 'name': the scene is called \"Other\" but its file is Bad.json" },
+        // Every sentence ends with the line it is about.
+        { "{ \"objects\": [\n { \"name\": \"a\",\n \"tag\": 5 } ] }", "Bad.json: object 'a', field 'tag': expected a string (line 3)" },
+        { "{ \"objects\": [\n { \"name\": \"a\", \"behaviours\": [\n { \"class\": \"Probe\",\n\n \"atFrame\": \"soon\" } ] } ] }", "field 'Probe.atFrame': expected a whole number (line 5)" },
+        { "{\n \"objects\": [\n { \"name\": \"a\" },\n { \"name\": \"a\" } ] }", "two objects are named \"a\"; names must be unique within a scene (line 4)" },
+        // Includes: the piece, a loop, an override that misses, and errors inside a piece that name its file and the include.
+        { "{ \"objects\": [\n { \"include\": \"nothing\" } ] }", "Bad.json: include 'nothing', field 'include': no piece \"nothing\" in scenes/pieces (pieces: broken, loop-a, loop-b, rig) (line 2)" },
+        { "{ \"objects\": [ { \"include\": \"loop-a\" } ] }", "Bad.json: include 'loop-a', field 'include': the pieces include each other in a loop: loop-a → loop-b → loop-a (pieces/loop-b.json line 1, included at pieces/loop-a.json line 1 as \"loop-b\", included at Bad.json line 1 as \"loop-a\")" },
+        { "{ \"objects\": [\n { \"include\": \"rig\", \"overrides\": {\n \"hero\": { \"tag\": \"x\" } } } ] }", "Bad.json: include 'rig', field 'overrides.hero': names no object of piece \"rig\" (objects: man, label) (line 3)" },
+        { "{ \"objects\": [ { \"include\": \"rig\", \"overrides\": { \"man\": { \"active\": 1 } } } ] }", "Bad.json: object 'man', field 'active': expected true or false (Bad.json line 1, included at Bad.json line 1 as \"rig\")" },
+        { "{ \"objects\": [\n\n { \"include\": \"broken\" } ] }", "Bad.json: object 'ghost', field 'sprite.order': expected a whole number (pieces/broken.json line 2, included at Bad.json line 3 as \"broken\")" },
+        { "{ \"objects\": [ { \"include\": \"rig\", \"with\": {} } ] }", "Bad.json: include 'rig', field 'with': is not a known field of an include (known: include, overrides)" },
+        { "{ \"objects\": [ { \"include\": \"rig\" }, { \"name\": \"man\" } ] }", "two objects are named \"man\"" },
     };
+
+    /// <summary>The pieces every malformed scene may include.</summary>
+    private static readonly (string, string)[] Pieces =
+    [
+        ("rig", """{ "objects": [ { "name": "man", "tag": "Player", "behaviours": [ { "class": "Pointer", "speed": 2 } ] }, { "name": "label" } ] }"""),
+        ("loop-a", """{ "objects": [ { "include": "loop-b" } ] }"""),
+        ("loop-b", """{ "objects": [ { "include": "loop-a" } ] }"""),
+        ("broken", "{ \"objects\": [\n { \"name\": \"ghost\", \"sprite\": { \"order\": 0.5 } } ] }"),
+    ];
 
     [Theory]
     [MemberData(nameof(Malformed))]
     public void A_malformed_scene_is_refused_with_a_sentence_naming_file_object_and_field(string json, string expected)
     {
-        using var game = GameHarness.WithScenes(("Bad", json));
+        using var game = GameHarness.WithPieces(Pieces, ("Bad", json));
         var errors = game.Engine.Check("Bad");
         Assert.Contains(errors, e => e.Contains(expected, StringComparison.Ordinal));
         Assert.False(game.Engine.Boot("Bad"));
+    }
+
+    public static TheoryData<string, string> MissingFiles => new()
+    {
+        { "{ \"objects\": [ { \"name\": \"a\", \"ui\": { \"image\": { \"sprite\": \"no_such\" } } } ] }", "Bad.json: object 'a', field 'ui.image.sprite': no sprite \"no_such\": there is no file sprites/no_such.png (line 1)" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"behaviours\": [ { \"class\": \"Audio\", \"impact\": \"no_such\" } ] } ] }", "Bad.json: object 'a', field 'Audio.impact': no sound \"no_such\": there is no file sounds/no_such.wav (line 1)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingFiles))]
+    public void The_check_wants_every_sprite_and_sound_named_to_be_a_file_while_a_load_goes_on_without_it(string json, string expected)
+    {
+        using var game = GameHarness.WithScenes(("Bad", json));
+        Assert.Contains(game.Engine.Check("Bad"), e => e.Contains(expected, StringComparison.Ordinal));
+        Assert.True(game.Engine.Boot("Bad"));
     }
 
     [Fact]
