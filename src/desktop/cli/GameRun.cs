@@ -42,10 +42,24 @@ public sealed class GameRun : IDisposable
 
     public bool Boot() => Engine.Boot(options.Scene);
 
-    /// <summary>Feeds the script's input for the coming frame, then runs it.</summary>
+    private int fedFrame;
+
+    /// <summary>
+    /// Feeds the script's input for the coming frame now, its fingers through <paramref name="fingers"/>:
+    /// a window does this before it collects its devices, so pushed fingers arrive in the same frame.
+    /// </summary>
+    public void FeedScript(InputScript.IFingerSink? fingers)
+    {
+        int next = Engine.Time.FrameCount + 1;
+        if (fedFrame == next) return;
+        script.Feed(Engine, next, fingers);
+        fedFrame = next;
+    }
+
+    /// <summary>Feeds the script's input for the coming frame (unless already fed), then runs it.</summary>
     public void Step(double seconds)
     {
-        script.Feed(Engine, Engine.Time.FrameCount + 1);
+        FeedScript(null);
         Engine.RunFrame(seconds);
         Events.Observe(Engine);
         Sound.Update(Events);

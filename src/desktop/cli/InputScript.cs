@@ -19,6 +19,17 @@ public sealed class InputScript
     private abstract record Command(int Frame);
     private sealed record KeyCommand(int Frame, Key Key, bool Down) : Command(Frame);
     private sealed record PointerCommand(int Frame, PointerPhase Phase, float X, float Y, string? Target, int Id) : Command(Frame);
+    private sealed record FingerCommand(int Frame, PointerPhase Phase, float X, float Y, int Finger) : Command(Frame);
+
+    /// <summary>Where scripted fingers go in a window: into its touch screen's event queue, to arrive as real fingers do.</summary>
+    public interface IFingerSink
+    {
+        /// <summary>A finger event at window pixels from the top left.</summary>
+        void Finger(PointerPhase phase, int finger, float x, float y);
+    }
+
+    /// <summary>The pointer a scripted finger is without a window: fingers come after the mouse's pointer 0.</summary>
+    public static int PointerOfFinger(int finger) => finger + 1;
 
     // Commands by frame, each frame's in script order, so a frame's feed costs the same whatever the script's length.
     private readonly Dictionary<int, List<Command>> byFrame = [];
@@ -79,12 +90,23 @@ public sealed class InputScript
                 return [new PointerCommand(frame, PointerPhase.Down, x, y, null, 0), new PointerCommand(frame + 1, PointerPhase.Up, x, y, null, 0)];
             case "touch-down" or "touch-move" or "touch-up":
                 var (tx, ty) = Position(w, 2, 5, verb);
-                int id = w.Length == 5 ? Number(w[4], "a touch id") is var f && f == MathF.Floor(f) ? (int)f : throw new ScriptException("a touch id is a whole number") : 0;
-                var phase = verb switch { "touch-down" => PointerPhase.Down, "touch-move" => PointerPhase.Move, _ => PointerPhase.Up };
-                return [new PointerCommand(frame, phase, tx, ty, null, id)];
+                return [new PointerCommand(frame, PhaseOf(verb), tx, ty, null, Id(w, "a touch id"))];
+            case "finger-down" or "finger-move" or "finger-up":
+                var (fx, fy) = Position(w, 2, 5, verb);
+                return [new FingerCommand(frame, PhaseOf(verb), fx, fy, Id(w, "a finger id"))];
             default:
-                throw new ScriptException($"unknown command '{verb}' (down, up, press, tap, touch-down, touch-move, touch-up)");
+                throw new ScriptException($"unknown command '{verb}' (down, up, press, tap, touch-down, touch-move, touch-up, finger-down, finger-move, finger-up)");
         }
+    }
+
+    private static PointerPhase PhaseOf(string verb) =>
+        verb.EndsWith("-down", StringComparison.Ordinal) ? PointerPhase.Down : verb.EndsWith("-move", StringComparison.Ordinal) ? PointerPhase.Move : PointerPhase.Up;
+
+    private static int Id(string[] w, string what)
+    {
+        if (w.Length != 5) return 0;
+        float f = Number(w[4], what);
+        return f == MathF.Floor(f) && f >= 0 && f <= int.MaxValue - 1 ? (int)f : throw new ScriptException($"{what} is a whole number from 0");
     }
 
     private static (float, float) Position(string[] w, int at, int maxWords, string verb)
@@ -96,14 +118,30 @@ public sealed class InputScript
     private static float Number(string text, string what) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : throw new ScriptException($"{what} '{text}' is not a number");
 
-    /// <summary>Feeds the commands of <paramref name="frame"/> to the engine, before that frame runs.</summary>
-    public void Feed(Engine engine, int frame)
+    /// <summary>
+    /// Feeds the commands of <paramref name="frame"/> to the engine, before that frame runs. Fingers
+    /// go to <paramref name="fingers"/> when a window takes them, else straight in as pointers.
+    /// </summary>
+    public void Feed(Engine engine, int frame, IFingerSink? fingers = null)
     {
         if (!byFrame.TryGetValue(frame, out var due)) return;
         foreach (var c in due)
         {
             switch (c)
             {
+                case FingerCommand f when fingers is not null:
+                    fingers.Finger(f.Phase, f.Finger, f.X, f.Y);
+                    break;
+                case FingerCommand f:
+                    var touch = new Vector2(f.X, engine.Screen.Height - f.Y);
+                    int pointer = PointerOfFinger(f.Finger);
+                    switch (f.Phase)
+                    {
+                        case PointerPhase.Down: engine.Feed.PointerDown(pointer, touch); break;
+                        case PointerPhase.Move: engine.Feed.PointerMove(pointer, touch); break;
+                        default: engine.Feed.PointerUp(pointer, touch); break;
+                    }
+                    break;
                 case KeyCommand k:
                     if (k.Down) engine.Feed.KeyDown(k.Key); else engine.Feed.KeyUp(k.Key);
                     break;

@@ -20,6 +20,10 @@ public sealed class CanvasRenderer(SpriteBatch batch, TextureCache textures, Tex
     private const float KnobShare = 0.5f;
 
     private readonly List<(UIElement Element, int Index)> elements = [];
+
+    /// <summary>How strongly each element is drawn, 0 to 1 (the on-screen controls fade); without it, fully.</summary>
+    public Func<GameObject, float>? Strength { get; set; }
+    private float strength = 1f;
     private readonly Dictionary<string, Sprite?> optionalSprites = [];
 
     public void Draw(Scene scene, int width, int height)
@@ -38,6 +42,8 @@ public sealed class CanvasRenderer(SpriteBatch batch, TextureCache textures, Tex
         foreach (var (element, _) in elements)
         {
             var o = element.GameObject;
+            strength = Strength?.Invoke(o) ?? 1f;
+            if (strength <= 0f) continue;
             var rect = PixelRect.FromScreen(element.ScreenRect(width, height), height);
             bool dimmed = Dimmed(o);
             if (o.GetComponent<UIImage>() is { } image) DrawImage(image, rect, dimmed);
@@ -100,8 +106,8 @@ public sealed class CanvasRenderer(SpriteBatch batch, TextureCache textures, Tex
         return false;
     }
 
-    private static XnaColor Fade(XnaColor c, bool dimmed) =>
-        dimmed ? new XnaColor((byte)(c.R * 0.45f), (byte)(c.G * 0.45f), (byte)(c.B * 0.45f), (byte)(c.A * 0.6f)) : c;
+    private XnaColor Fade(XnaColor c, bool dimmed) =>
+        (dimmed ? new XnaColor((byte)(c.R * 0.45f), (byte)(c.G * 0.45f), (byte)(c.B * 0.45f), (byte)(c.A * 0.6f)) : c) * strength;
 
     /// <summary>A sprite the front end uses when the assets have it, without a log line when they do not.</summary>
     private Texture2D? Optional(string name)

@@ -1,7 +1,11 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Stickabout.Desktop.Cli;
+using Stickabout.Desktop.Window.Controls;
+using Stickabout.Desktop.Window.Motion;
+using Stickabout.Desktop.Window.Touch;
 using Stickabout.Host;
+using Stickabout.Host.Input;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Stickabout.Desktop.Window;
@@ -10,8 +14,10 @@ namespace Stickabout.Desktop.Window;
 /// The game window: one fixed 1/60 s step of the run per update, the same frames as a headless run,
 /// then every loaded scene drawn in load order — its world through its own camera, its canvas on top.
 /// Only the first scene clears the screen with its camera's background; overlays lie over it.
+/// Between the engine's frames and the picture sit the front end's own motion: bodies drawn between
+/// physics steps, figures animated, a calm view, a fade over scene changes and fading touch controls.
 /// </summary>
-public sealed class StickaboutGame : Microsoft.Xna.Framework.Game
+public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.IFingerSink
 {
     public const string Title = "Stickabout";
     public const int StartWidth = 1280;
@@ -22,6 +28,9 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game
     private readonly RunOptions options;
     private readonly GraphicsDeviceManager graphics;
     private readonly WindowInput input = new();
+    private readonly CalmCamera view = new();
+    private readonly SceneFade fade = new();
+    private readonly OnScreenControls controls = new();
     private Parts? parts;
     private bool shotPending;
     private bool resizing;
@@ -58,12 +67,15 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game
         private readonly Texture2D white;
         private readonly Texture2D disc;
         private readonly SpriteBatch sprites;
+        private readonly GraphicsDevice device;
+        private RenderTarget2D? kept;
         private readonly QuadBatch quads;
         private readonly TextureCache textures;
         private readonly TextPainter text;
 
         public Parts(GraphicsDevice device, Engine engine)
         {
+            this.device = device;
             white = Shapes.White(device);
             disc = Shapes.Disc(device, 128);
             sprites = new SpriteBatch(device);
@@ -73,14 +85,42 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game
             Speakers = SpeakerOutput.Open(engine.Log);
             World = new WorldRenderer(quads, textures);
             Canvas = new CanvasRenderer(sprites, textures, text, white, disc, engine.Resources);
+            Figures = new FigureAnimator(new FigureArt(engine.Resources));
+            World.Look = Figures.Look;
+            Fingers = SdlFingers.Open(engine.Log);
         }
 
         public SpeakerOutput Speakers { get; }
         public WorldRenderer World { get; }
         public CanvasRenderer Canvas { get; }
+        public FigureAnimator Figures { get; }
+        public SdlFingers? Fingers { get; }
+
+        /// <summary>The picture of the scenes that a load in place is about to replace, kept for the fade.</summary>
+        public RenderTarget2D Keep(int width, int height)
+        {
+            if (kept is null || kept.Width != width || kept.Height != height)
+            {
+                kept?.Dispose();
+                kept = new RenderTarget2D(device, width, height);
+            }
+            return kept;
+        }
+
+        public RenderTarget2D? Kept => kept;
+
+        /// <summary>A picture over the whole screen, or plain colour over it when <paramref name="picture"/> is null.</summary>
+        public void Cover(Texture2D? picture, XnaColor color, int width, int height)
+        {
+            sprites.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            sprites.Draw(picture ?? white, new Rectangle(0, 0, width, height), color);
+            sprites.End();
+        }
 
         public void Dispose()
         {
+            Fingers?.Dispose();
+            kept?.Dispose();
             Speakers.Dispose();
             text.Dispose();
             textures.Dispose();
@@ -96,6 +136,9 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game
         parts = new Parts(GraphicsDevice, Engine);
         Engine.Sound.Output = parts.Speakers;
         run.Sound.Speakers = parts.Speakers;
+        input.Fingers = parts.Fingers;
+        parts.Canvas.Strength = controls.StrengthOf;
+        Engine.Scenes.Replacing += KeepPicture;
         Opened = true;
     }
 
@@ -109,9 +152,17 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game
             return;
         }
         var (w, h) = SyncScreen();
+        run.FeedScript(parts?.Fingers is null ? null : this);
         input.Collect(Engine, w, h, IsActive);
         if (input.FullscreenToggled) ToggleFullscreen();
+        fade.Advance();
         run.Step(FrameSeconds);
+        if (parts is not null)
+        {
+            parts.Figures.Update(Engine);
+            view.Update(Engine, parts.Figures.StepFraction);
+        }
+        controls.Update(Engine);
         if (options.ScreenshotFrame == Engine.Time.FrameCount && options.ScreenshotFile is not null) shotPending = true;
         base.Update(gameTime);
     }
@@ -120,20 +171,50 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game
     {
         if (parts is null) return;
         var (w, h) = SyncScreen();
-        var scenes = Engine.Scenes.Loaded.ToList();
-        var background = scenes.Count > 0 && scenes[0].Camera is { } first ? first.Background : Host.Rendering.Color.Black;
-        GraphicsDevice.Clear(new XnaColor(background.R, background.G, background.B));
-        foreach (var scene in scenes)
-        {
-            if (scene.Camera is { } camera) parts.World.Draw(scene, camera, w, h);
-            parts.Canvas.Draw(scene, w, h);
-        }
+        GraphicsDevice.Viewport = new Viewport(0, 0, w, h);
+        if (fade.ShowsOldPicture && parts.Kept is { } old) parts.Cover(old, XnaColor.White, w, h);
+        else DrawScenes(parts, w, h);
+        if (fade.Active) parts.Cover(null, XnaColor.Black * fade.Darkness, w, h);
         if (shotPending)
         {
             Screenshot.Save(GraphicsDevice, options.ScreenshotFile!, Engine.Log);
             shotPending = false;
         }
         base.Draw(gameTime);
+    }
+
+    private void DrawScenes(Parts p, int w, int h)
+    {
+        // The whole target: the device may still hold the viewport of the window's first size.
+        GraphicsDevice.Viewport = new Viewport(0, 0, w, h);
+        GraphicsDevice.ScissorRectangle = new Rectangle(0, 0, w, h);
+        var scenes = Engine.Scenes.Loaded;
+        var background = scenes.Count > 0 && scenes[0].Camera is { } first ? first.Background : Host.Rendering.Color.Black;
+        GraphicsDevice.Clear(new XnaColor(background.R, background.G, background.B));
+        foreach (var scene in scenes)
+        {
+            if (scene.Camera is { } camera) p.World.Draw(scene, camera, w, h);
+            p.Canvas.Draw(scene, w, h);
+        }
+    }
+
+    /// <summary>A load in place is about to replace the scenes: their last picture is kept to fade out from.</summary>
+    private void KeepPicture()
+    {
+        if (parts is null) return;
+        var (w, h) = SyncScreen();
+        var target = parts.Keep(w, h);
+        GraphicsDevice.SetRenderTarget(target);
+        DrawScenes(parts, w, h);
+        GraphicsDevice.SetRenderTarget(null);
+        fade.Start(havePicture: true);
+    }
+
+    /// <summary>A scripted finger goes into SDL's queue, to come back through the event watch like a real one.</summary>
+    void InputScript.IFingerSink.Finger(PointerPhase phase, int finger, float x, float y)
+    {
+        var (w, h) = SyncScreen();
+        parts?.Fingers?.Push(new FingerEvent(phase, finger, x / w, y / h));
     }
 
     /// <summary>Keeps the engine's screen the size of the back buffer; returns that size.</summary>
@@ -183,6 +264,8 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game
     {
         Engine.Sound.Output = null;
         run.Sound.Speakers = null;
+        Engine.Scenes.Replacing -= KeepPicture;
+        input.Fingers = null;
         parts?.Dispose();
         parts = null;
         base.UnloadContent();

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
-using Microsoft.Xna.Framework.Input.Touch;
+using Stickabout.Desktop.Window.Touch;
 using Stickabout.Host;
 using Stickabout.Host.Input;
 using Joystick = Stickabout.Host.UI.Joystick;
@@ -10,7 +10,7 @@ namespace Stickabout.Desktop.Window;
 
 /// <summary>
 /// Turns the window's devices into engine input once per frame: keys from the keyboard and the
-/// gamepad as presses and releases, the mouse as pointer 0 and every finger as a pointer of its own
+/// gamepad as presses and releases, the mouse as pointer 0 and every finger of a touch screen (read from SDL) as a pointer of its own
 /// (pixels, y up), and the gamepad's stick and d-pad as the on-screen joystick.
 /// </summary>
 public sealed class WindowInput
@@ -23,12 +23,14 @@ public sealed class WindowInput
 
     private readonly HashSet<Key> held = [];
     private readonly HashSet<Key> now = [];
-    private readonly Dictionary<int, (int Pointer, Num.Vector2 At)> fingers = [];
-    private readonly HashSet<int> seen = [];
+    private readonly Dictionary<long, (int Pointer, Num.Vector2 At)> fingers = [];
     private bool mouseDown;
     private Num.Vector2 mouseAt;
     private int framesSinceTouch = int.MaxValue;
     private Joystick? padStick;
+
+    /// <summary>The touch screen's fingers, once the window has opened them.</summary>
+    public SdlFingers? Fingers { get; set; }
 
     /// <summary>True in a frame in which F11 or Alt+Enter went down.</summary>
     public bool FullscreenToggled { get; private set; }
@@ -39,7 +41,7 @@ public sealed class WindowInput
         var pad = GamePad.GetState(PlayerIndex.One);
         CollectKeys(engine, keyboard, pad);
         CollectStick(engine, pad);
-        CollectTouches(engine, width, height);
+        CollectTouches(engine, width, height, windowActive);
         CollectMouse(engine, width, height, windowActive);
     }
 
@@ -95,48 +97,46 @@ public sealed class WindowInput
         }
     }
 
-    private void CollectTouches(Engine engine, int width, int height)
+    /// <summary>Each finger becomes a pointer of its own for as long as it touches; one that stays when the window loses focus is lifted where it was.</summary>
+    private void CollectTouches(Engine engine, int width, int height, bool windowActive)
     {
-        TouchPanel.DisplayWidth = width;
-        TouchPanel.DisplayHeight = height;
-        var touches = TouchPanel.GetState();
-        seen.Clear();
-        foreach (var t in touches)
+        var events = Fingers?.Collect() ?? [];
+        foreach (var e in events)
         {
-            var at = new Num.Vector2(t.Position.X, height - t.Position.Y);
-            switch (t.State)
+            var at = new Num.Vector2(e.X * width, height - e.Y * height);
+            switch (e.Phase)
             {
-                case TouchLocationState.Pressed when !fingers.ContainsKey(t.Id):
+                case PointerPhase.Down when !fingers.ContainsKey(e.Finger):
                     int pointer = FreePointer();
-                    fingers[t.Id] = (pointer, at);
+                    fingers[e.Finger] = (pointer, at);
                     engine.Feed.PointerDown(pointer, at);
-                    seen.Add(t.Id);
                     break;
-                case TouchLocationState.Pressed or TouchLocationState.Moved when fingers.TryGetValue(t.Id, out var f):
+                case PointerPhase.Down or PointerPhase.Move when fingers.TryGetValue(e.Finger, out var f):
                     if (f.At != at) engine.Feed.PointerMove(f.Pointer, at);
-                    fingers[t.Id] = (f.Pointer, at);
-                    seen.Add(t.Id);
+                    fingers[e.Finger] = (f.Pointer, at);
                     break;
-                case TouchLocationState.Released when fingers.Remove(t.Id, out var gone):
-                    engine.Feed.PointerUp(gone.Pointer, at);
+                case PointerPhase.Up when fingers.Remove(e.Finger, out var lifted):
+                    engine.Feed.PointerUp(lifted.Pointer, at);
                     break;
             }
         }
-        // A finger that vanished without a release (the window lost focus) is lifted where it was last.
-        foreach (var id in fingers.Keys.Where(id => !seen.Contains(id)).ToList())
+        if (!windowActive && fingers.Count > 0)
         {
-            fingers.Remove(id, out var lost);
-            engine.Feed.PointerUp(lost.Pointer, lost.At);
+            foreach (var (_, lost) in fingers) engine.Feed.PointerUp(lost.Pointer, lost.At);
+            fingers.Clear();
         }
-        if (touches.Count > 0 || fingers.Count > 0) framesSinceTouch = 0;
+        if (events.Count > 0 || fingers.Count > 0) framesSinceTouch = 0;
         else if (framesSinceTouch < int.MaxValue) framesSinceTouch++;
     }
 
     private int FreePointer()
     {
-        int id = MousePointer + 1;
-        while (fingers.Values.Any(f => f.Pointer == id)) id++;
-        return id;
+        for (int id = MousePointer + 1; ; id++)
+        {
+            bool taken = false;
+            foreach (var (_, f) in fingers) taken |= f.Pointer == id;
+            if (!taken) return id;
+        }
     }
 
     private void CollectMouse(Engine engine, int width, int height, bool windowActive)

@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework.Graphics;
+using Stickabout.Desktop.Window.Motion;
 using Stickabout.Host.Rendering;
+using Stickabout.Host.Resources;
 using Stickabout.Host.Scenes;
 using HostColor = Stickabout.Host.Rendering.Color;
 using Num = System.Numerics;
@@ -19,6 +21,9 @@ public readonly record struct SpriteCorners(Num.Vector2 TopLeft, Num.Vector2 Top
 public sealed class WorldRenderer(QuadBatch batch, TextureCache textures)
 {
     private readonly List<(SpriteRenderer Renderer, int Index)> visible = [];
+
+    /// <summary>The picture and pose each sprite is drawn with; without it, the engine's own.</summary>
+    public Func<SpriteRenderer, (Sprite Sprite, DrawnPose Pose)>? Look { get; set; }
 
     public void Draw(Scene scene, Camera camera, int width, int height)
     {
@@ -40,9 +45,10 @@ public sealed class WorldRenderer(QuadBatch batch, TextureCache textures)
         DrawBackdrop(camera, width, height);
         foreach (var (renderer, _) in visible)
         {
-            var texture = textures.Get(renderer.Sprite!);
+            var (sprite, pose) = Look?.Invoke(renderer) ?? (renderer.Sprite!, DrawnPose.Exact(renderer.Transform));
+            var texture = textures.Get(sprite);
             if (texture is null) continue;
-            var c = Corners(renderer, camera, height);
+            var c = Corners(pose, renderer.WorldSize, camera, height);
             var uv = XnaVector2.One;
             var sampler = SamplerState.LinearClamp;
             if (renderer.Tiled && renderer.Size is { } area)
@@ -82,18 +88,21 @@ public sealed class WorldRenderer(QuadBatch batch, TextureCache textures)
         float scale = MathF.Max((float)width / pictureWidth, (float)height / pictureHeight);
         float shownWidth = pictureWidth * scale, shownHeight = pictureHeight * scale;
         float pixelsPerUnit = height / (2 * camera.OrthographicSize);
-        float left = (width - shownWidth) / 2 - camera.Transform.Position.X * camera.BackdropParallax * pixelsPerUnit;
+        float left = (width - shownWidth) / 2 - (camera.Transform.Position.X + camera.ViewOffset.X) * camera.BackdropParallax * pixelsPerUnit;
         float top = (height - shownHeight) / 2;
         return (left, -left / shownWidth, (width - left) / shownWidth, -top / shownHeight, (height - top) / shownHeight);
     }
 
     /// <summary>Where the sprite's corners fall on a screen of the given height, through the camera.</summary>
-    public static SpriteCorners Corners(SpriteRenderer renderer, Camera camera, int screenHeight)
+    public static SpriteCorners Corners(SpriteRenderer renderer, Camera camera, int screenHeight) =>
+        Corners(DrawnPose.Exact(renderer.Transform), renderer.WorldSize, camera, screenHeight);
+
+    /// <summary>Where a picture of <paramref name="size"/> world units, drawn at <paramref name="pose"/>, falls on the screen.</summary>
+    public static SpriteCorners Corners(DrawnPose pose, Num.Vector2 size, Camera camera, int screenHeight)
     {
-        var t = renderer.Transform;
-        var p = t.Position;
-        var (ax, ay) = t.ProjectedAxes();
-        var half = renderer.WorldSize / 2;
+        var p = pose.Position;
+        var (ax, ay) = (pose.AxisX, pose.AxisY);
+        var half = size / 2;
         Num.Vector2 At(float x, float y)
         {
             var world = new Num.Vector2(p.X, p.Y) + ax * x + ay * y;

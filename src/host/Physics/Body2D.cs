@@ -42,6 +42,13 @@ public sealed class Body2D : Component
     internal Vector2 BakedAxisX { get; set; }
     internal Vector2 BakedAxisY { get; set; }
 
+    /// <summary>
+    /// How far the last physics step moved and turned the body (degrees), apart from moves through its
+    /// transform; with <see cref="PhysicsWorld.StepFraction"/> a front end draws the body between steps.
+    /// </summary>
+    public Vector2 LastStepMove { get; internal set; }
+    public float LastStepTurn { get; internal set; }
+
     public Vector2 Velocity
     {
         get => Native is null ? Vector2.Zero : new Vector2(Native.LinearVelocity.X, Native.LinearVelocity.Y);
@@ -50,6 +57,31 @@ public sealed class Body2D : Component
             if (Native is not null) Native.LinearVelocity = new nkast.Aether.Physics2D.Common.Vector2(value.X, value.Y);
         }
     }
+
+    /// <summary>
+    /// True while a solid (not a sensor) touches the body from below: it stands on something. Read by
+    /// a front end to pose figures; nothing in the game's rules depends on it.
+    /// </summary>
+    public bool StandsOnSomething
+    {
+        get
+        {
+            if (Native is not { Enabled: true } native) return false;
+            for (var edge = native.ContactList; edge is not null; edge = edge.Next)
+            {
+                var contact = edge.Contact;
+                if (!contact.IsTouching || contact.FixtureA.IsSensor || contact.FixtureB.IsSensor) continue;
+                contact.GetWorldManifold(out var normal, out _);
+                // The normal points from A to B; seen from this body, support pushes it up.
+                float up = contact.FixtureB.Body == native ? normal.Y : -normal.Y;
+                if (up > SupportNormal) return true;
+            }
+            return false;
+        }
+    }
+
+    // About 45 degrees: a slope still carries the figure, a wall does not.
+    private const float SupportNormal = 0.7f;
 
     /// <summary>True while the body takes part in the simulation (its object is active and in a loaded scene).</summary>
     public bool IsSimulated => Native is { Enabled: true };

@@ -35,6 +35,9 @@ public sealed class PhysicsWorld
 
     public int StepCount { get; private set; }
 
+    /// <summary>How far the time carried over to the next step has run towards it, 0 to 1.</summary>
+    public float StepFraction => (float)Math.Clamp(accumulator / StepSeconds, 0, 1);
+
     /// <summary>The bytes Aether itself allocated so far (its steps, overlap tests and fixture bakes), told apart from the game's own garbage.</summary>
     public long AetherAllocatedBytes => stepAllocatedBytes + tracker.AetherAllocatedBytes;
     public IReadOnlyList<Body2D> Bodies => bodies;
@@ -154,6 +157,8 @@ public sealed class PhysicsWorld
         if (body.Kind == BodyKind.Static) return;
         var position = new Vector2(native.Position.X, native.Position.Y);
         bool turns = body.Kind == BodyKind.Dynamic && !body.FixedRotation;
+        body.LastStepMove = position - body.SyncedPosition;
+        body.LastStepTurn = turns ? (native.Rotation - body.SyncedAngle) * (180f / MathF.PI) : 0f;
         if (position == body.SyncedPosition && (!turns || native.Rotation == body.SyncedAngle)) return;
         var t = body.Transform;
         float z = t.Position.Z;

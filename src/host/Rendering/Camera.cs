@@ -21,6 +21,12 @@ public sealed class Camera : Component
     /// <summary>How far the backdrop drifts with the camera: 0 stays put, 1 moves with the world.</summary>
     public float BackdropParallax { get; set; }
 
+    /// <summary>
+    /// Where a front end draws the view, from the camera's own position (world units). Only the pixel
+    /// conversions use it, so taps land on what is drawn while the camera's state stays its own.
+    /// </summary>
+    public Vector2 ViewOffset { get; set; }
+
     internal void UseScreen(Screen s) => screen = s;
 
     public float Aspect => screen is null ? 16f / 9f : (float)screen.Width / screen.Height;
@@ -45,13 +51,13 @@ public sealed class Camera : Component
     {
         float w = screen?.Width ?? 1280, h = screen?.Height ?? 720;
         var p = ViewportToWorldPoint(new Vector3(pixel.X / w, pixel.Y / h, 0));
-        return new Vector2(p.X, p.Y);
+        return new Vector2(p.X, p.Y) + ViewOffset;
     }
 
     public Vector2 WorldToScreen(Vector3 world)
     {
         float w = screen?.Width ?? 1280, h = screen?.Height ?? 720;
-        var v = WorldToViewportPoint(world);
+        var v = WorldToViewportPoint(world - new Vector3(ViewOffset, 0));
         return new Vector2(v.X * w, v.Y * h);
     }
 }

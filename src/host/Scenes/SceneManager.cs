@@ -47,6 +47,12 @@ public sealed class SceneManager
     /// <summary>Removes the loaded scene <paramref name="name"/> at the end of this frame, if it is loaded then.</summary>
     public void UnloadAsync(string name) => requests.Add((RequestKind.UnloadAsync, name));
 
+    /// <summary>
+    /// Raised by a load in place once the new scene is built, while the old scenes are still whole:
+    /// the last chance to see them (a front end keeps their picture for a fade).
+    /// </summary>
+    public event Action? Replacing;
+
     public bool IsLoaded(string name) => loaded.Any(s => s.Name == name);
 
     /// <summary>Applies the requests of this frame in the order they were made.</summary>
@@ -61,6 +67,7 @@ public sealed class SceneManager
             {
                 case RequestKind.InPlace:
                     if (engine.Build(name) is not { } fresh) break;
+                    Replacing?.Invoke();
                     foreach (var old in loaded.ToList()) engine.Dismantle(old);
                     loaded.Clear();
                     engine.StructureChanged();

@@ -45,6 +45,40 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
         ] }
         """;
 
+    // The faller starts inside the door, so the first physics step takes it through: "Away" comes in place at once.
+    private const string DoorScene = """
+        { "objects": [
+          { "name": "Camera", "position": [0, 0, -10], "camera": { "size": 5, "background": "#e62828" } },
+          { "name": "door", "body": { "colliders": [ { "box": [2, 2], "sensor": true } ] }, "behaviours": [ { "class": "TPLand", "Location": "Away" } ] },
+          { "name": "faller", "tag": "Player", "body": { "type": "dynamic", "gravityScale": 0, "colliders": [ { "box": [1, 1] } ] } }
+        ] }
+        """;
+
+    private const string AwayScene = """{ "objects": [ { "name": "Camera", "position": [0, 0, -10], "camera": { "size": 5, "background": "#28c83c" } } ] }""";
+
+    // A player on the ground with the on-screen controls of every game scene.
+    private const string ControlsScene = """
+        { "objects": [
+          { "name": "Camera", "position": [0, 0, -10], "camera": { "size": 5 } },
+          { "name": "ground", "position": [0, -0.5], "body": { "colliders": [ { "box": [40, 1] } ] } },
+          { "name": "man", "tag": "Player", "position": [0, 1], "body": { "type": "dynamic", "fixedRotation": true, "colliders": [ { "box": [1, 2] } ] },
+            "behaviours": [ { "class": "CharacterMovement" } ] },
+          { "name": "Joystick", "ui": { "anchor": [0, 0], "pivot": [0, 0], "offset": [40, 40], "size": [240, 240], "joystick": {} } },
+          { "name": "JumpButton", "ui": { "anchor": [1, 0], "pivot": [1, 0], "offset": [-40, 40], "size": [140, 140] }, "behaviours": [ { "class": "Joybutton" } ] },
+          { "name": "DuckButton", "ui": { "anchor": [1, 0], "pivot": [1, 0], "offset": [-200, 40], "size": [140, 140] }, "behaviours": [ { "class": "Joybutton" } ] },
+          { "name": "dctext", "ui": { "anchor": [0.5, 1], "pivot": [0.5, 1], "size": [600, 50], "text": { "text": "", "fontSize": 12 } } }
+        ] }
+        """;
+
+    // Finger 0 holds the stick (centre (160, 560)) pushed right; finger 1 holds the jump button (centre (1170, 610)) meanwhile.
+    private const string TwoFingersScript = """
+        5 finger-down 160 560 0
+        6 finger-move 270 560 0
+        10 finger-down 1170 610 1
+        40 finger-up 1170 610 1
+        41 finger-up 270 560 0
+        """;
+
     private const string NoSoundDeviceLine = "[host] no sound device (the audio library found none); the game runs silent";
 
     private readonly string root = Path.Combine(Path.GetTempPath(), "stickabout-window-tests", Guid.NewGuid().ToString("N"));
@@ -120,6 +154,53 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
         double heardAt = (double)first / rate;
         Assert.True(heardAt >= (frame - 1) / 60.0 - 0.02, $"sound at {heardAt:F3} s, before frame {frame} asked for it");
         Assert.True(samples.Count(s => MathF.Abs(s) > 0.05f) > rate / 20, "the clip is heard for less than 50 ms");
+    }
+
+    [Fact]
+    public void Two_fingers_on_the_touch_screen_hold_the_stick_and_the_jump_button_at_once()
+    {
+        if (SkippedWithoutDisplay()) return;
+        WriteAssets(("Controls", ControlsScene));
+        var dumps = new List<JsonNode>();
+        foreach (int frames in new[] { 35, 60 })
+        {
+            var dump = Path.Combine(root, $"dump-{frames}.json");
+            var (code, _) = Run("", NoAudioConfig(), "--scene", "Controls", "--script", Script(TwoFingersScript), "--frames", $"{frames}", "--dump-state", dump);
+            Assert.Equal(0, code);
+            dumps.Add(JsonNode.Parse(File.ReadAllText(dump))!);
+        }
+        var (x, y) = ManAt(dumps[0]);
+        // Both at once: walking right and rising while the two fingers are down.
+        Assert.True(x > 1f, $"the stick finger did not walk the player: x {x}");
+        Assert.True(y > 2f, $"the jump finger did not lift the player: y {y}");
+        // Both fingers lifted: back on the ground, standing.
+        var (x2, y2) = ManAt(dumps[1]);
+        Assert.InRange(y2, 0.9f, 1.1f);
+        Assert.True(x2 > x, "the player walked on after the jump finger lifted");
+    }
+
+    private static (float X, float Y) ManAt(JsonNode dump)
+    {
+        var man = dump["objects"]!.AsArray().First(o => o!["name"]!.GetValue<string>() == "man")!;
+        var p = man["position"]!.AsArray();
+        return (p[0]!.GetValue<float>(), p[1]!.GetValue<float>());
+    }
+
+    [Theory]
+    [InlineData(9, 60, 160, 0, 20)]     // halfway out: the old red scene, darkened
+    [InlineData(17, 0, 20, 0, 20)]      // between the two: black
+    [InlineData(25, 0, 40, 40, 140)]    // coming in: the new green scene, still dark
+    [InlineData(45, 0, 60, 170, 230)]   // done: the new scene as it is
+    public void A_scene_change_fades_out_and_in(int frame, int redLow, int redHigh, int greenLow, int greenHigh)
+    {
+        if (SkippedWithoutDisplay()) return;
+        WriteAssets(("Door", DoorScene), ("Away", AwayScene));
+        var shot = Path.Combine(root, $"fade-{frame}.png");
+        var (code, _) = Run("", NoAudioConfig(), "--scene", "Door", "--frames", $"{frame}", "--screenshot", shot, "--at-frame", $"{frame}");
+        Assert.Equal(0, code);
+        var p = PngPicture.Read(shot)[200, 600];
+        Assert.InRange(p.R, redLow, redHigh);
+        Assert.InRange(p.G, greenLow, greenHigh);
     }
 
     private bool SkippedWithoutDisplay()

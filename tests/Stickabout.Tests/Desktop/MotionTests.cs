@@ -1,0 +1,103 @@
+using System.Numerics;
+using Stickabout.Desktop.Window.Motion;
+using Stickabout.Host.Physics;
+using Stickabout.Tests.Harness;
+
+namespace Stickabout.Tests.Desktop;
+
+/// <summary>What the window draws between the engine's fixed physics steps, and the figures' drawings.</summary>
+public sealed class MotionTests
+{
+    // Floating without gravity, so its speed stays as set.
+    private const string Drifter = """{ "name": "drifter", "position": [0, 0], "body": { "type": "dynamic", "gravityScale": 0, "colliders": [{ "box": [1, 1] }] } }""";
+
+    [Fact]
+    public void A_body_at_steady_speed_is_drawn_further_on_in_every_frame_by_the_same_amount()
+    {
+        using var game = GameHarness.WithScenes(("Drift", SceneText.With(Drifter))).Boot("Drift");
+        game.Step();
+        var body = game.Object("drifter").GetComponent<Body2D>()!;
+        body.Velocity = new Vector2(0, -3);
+        game.Step(3);
+
+        float last = Drawn(game);
+        int stillEngineFrames = 0;
+        float engineLast = game.Object("drifter").Transform.Position.Y;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            float now = Drawn(game);
+            float engineNow = game.Object("drifter").Transform.Position.Y;
+            if (engineNow == engineLast) stillEngineFrames++;
+            engineLast = engineNow;
+            // 3 units a second is 0.05 a frame, whether a physics step fell in this frame or not.
+            Assert.InRange(last - now, 0.049f, 0.051f);
+            last = now;
+        }
+        // The engine's own positions stand still in every sixth frame: the drawing is what moves on.
+        Assert.InRange(stillEngineFrames, 19, 21);
+    }
+
+    private static float Drawn(GameHarness game) =>
+        DrawnPose.Between(game.Object("drifter").Transform, game.Engine.Physics.StepFraction).Position.Y;
+
+    [Fact]
+    public void A_body_moved_through_its_transform_is_drawn_there_at_once()
+    {
+        using var game = GameHarness.WithScenes(("Drift", SceneText.With(Drifter))).Boot("Drift");
+        game.Step(2);
+        game.Object("drifter").Transform.Position = new Vector3(5, 2, 0);
+        var pose = DrawnPose.Between(game.Object("drifter").Transform, game.Engine.Physics.StepFraction);
+        Assert.Equal(new Vector3(5, 2, 0), pose.Position);
+    }
+
+    public static TheoryData<string, FigureMotion, FigurePose?> Frames => new()
+    {
+        { "standing still", Motion(), FigurePose.Stand },
+        { "walking, first quarter of the cycle", Motion(speedX: 4, stride: 0.1f), FigurePose.Walk1 },
+        { "walking, second quarter", Motion(speedX: 4, stride: 0.4f), FigurePose.Walk2 },
+        { "walking left, third quarter", Motion(speedX: -4, stride: 0.7f), FigurePose.Walk3 },
+        { "walking, fourth quarter", Motion(speedX: 4, stride: 1.0f), FigurePose.Walk4 },
+        { "the cycle starts over", Motion(speedX: 4, stride: 1.3f), FigurePose.Walk1 },
+        { "stopped mid-stride rests", Motion(speedX: 0.1f, stride: 0.7f), FigurePose.Stand },
+        { "rising in the air", Motion(speedY: 3, onGround: false), FigurePose.Jump },
+        { "falling", Motion(speedY: -3, onGround: false), FigurePose.Fall },
+        { "at the top of a jump", Motion(speedY: 0, onGround: false), FigurePose.Fall },
+        { "just landed", Motion(sinceLanding: 0.05f), FigurePose.Land },
+        { "landed a while ago and walking", Motion(speedX: 4, stride: 0.1f, sinceLanding: 0.5f), FigurePose.Walk1 },
+        { "ducked", Motion(ducked: true), FigurePose.Crouch },
+        { "ducked in the air still crouches", Motion(ducked: true, onGround: false), FigurePose.Crouch },
+        { "crouch-walking, odd step", Motion(speedX: 5, stride: 0.4f, ducked: true), FigurePose.CrouchStep },
+        { "crouch-walking, even step", Motion(speedX: 5, stride: 0.7f, ducked: true), FigurePose.Crouch },
+        { "rolling keeps the engine's pose", Motion(speedX: 4, turned: true), null },
+        { "lying in bed keeps the engine's pose", Motion(turned: true, ducked: true), null },
+        { "riding the car stands", Motion(speedX: 6, stride: 0.4f, riding: true), FigurePose.Stand },
+    };
+
+    [Theory]
+    [MemberData(nameof(Frames))]
+    public void A_figure_is_drawn_by_its_motion(string _, FigureMotion motion, FigurePose? expected) =>
+        Assert.Equal(expected, FigureFrames.Choose(motion));
+
+    private static FigureMotion Motion(float speedX = 0, float speedY = 0, bool onGround = true, float stride = 0,
+        float sinceLanding = float.MaxValue, bool ducked = false, bool turned = false, bool riding = false) =>
+        new(speedX, speedY, onGround, stride, sinceLanding, ducked, turned, riding);
+
+    [Theory]
+    [InlineData(0f, 0f, 0.5f)]    // facing right: the crouch drawing stands half a unit higher, feet where the tilted picture's were
+    [InlineData(180f, 0f, 0.5f)]  // facing left, the same
+    public void A_ducked_figure_stands_up_on_its_feet(float turn, float x, float lift)
+    {
+        var t = new Stickabout.Host.Objects.GameObject("man").Transform;
+        t.EulerAngles = new Vector3(60, turn, 0);
+        var tilted = DrawnPose.Exact(t);
+        var upright = FigureAnimator.StandUp(tilted, 2f);
+        Assert.Equal(x, upright.Position.X, 4);
+        Assert.Equal(lift, upright.Position.Y, 4);
+        Assert.Equal(1f, upright.AxisY.Length(), 4);
+        // The bottom edge, where the feet are, stays on the tilted picture's bottom edge.
+        float tiltedBottom = tilted.Position.Y - tilted.AxisY.Y;
+        float uprightBottom = upright.Position.Y - upright.AxisY.Y;
+        Assert.Equal(tiltedBottom, uprightBottom, 4);
+    }
+}
