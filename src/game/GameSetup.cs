@@ -13,6 +13,8 @@ public static class GameSetup
     {
         var engine = new Engine(options);
         Save.Attach(engine.App.DataFolder, engine.Log);
+        // The progress is kept only when the run asks for it (a window run, or a headless run with its option).
+        ProgressKeeper.Detach();
         return engine;
     }
 }

@@ -23,6 +23,11 @@ public sealed record RunOptions
     public string? RecordFile { get; init; }
     public (int Width, int Height)? WindowSize { get; init; }
     public bool Fullscreen { get; init; }
+    public bool Progress { get; init; }
+    public bool Fresh { get; init; }
+
+    /// <summary>A window run keeps the player's progress; a headless run only when asked, so scripted runs stay reproducible; a fresh or recorded run never (a recording replays from a new game).</summary>
+    public bool KeepsProgress => !Fresh && RecordFile is null && (!Headless || Progress);
 }
 
 public sealed class UsageException(string message) : Exception(message);
@@ -32,8 +37,8 @@ public static class CommandLine
     public const string Usage =
         "usage: Stickabout [--headless] [--frames N] [--scene NAME] [--seed N] [--script FILE] [--log FILE]\n" +
         "                  [--dump-state FILE] [--assets DIR] [--screenshot FILE --at-frame N]\n" +
-        "                  [--check-scenes] [--list-scenes] [--write-schema FILE] [--watch] [--record FILE]\n" +
-        "                  [--window WxH] [--fullscreen] [--help]";
+        "                  [--progress] [--fresh] [--check-scenes] [--list-scenes] [--write-schema FILE] [--watch]\n" +
+        "                  [--record FILE] [--window WxH] [--fullscreen] [--help]";
 
     public const string Help = Usage + """
 
@@ -53,6 +58,8 @@ public static class CommandLine
           --dump-state FILE   write the game's state as JSON at exit
           --assets DIR        read scenes, sprites and sounds from DIR
           --screenshot FILE   save the window's picture as PNG (with --at-frame N)
+          --progress          a headless run reads and keeps the saved progress too
+          --fresh             start as a new game; the saved progress is neither read nor changed
           --check-scenes      load every scene of the build, print every error, exit 1 if any
           --list-scenes       print the scenes of the build
           --write-schema FILE write the scene schema for editors (assets/scene.schema.json) to FILE
@@ -81,6 +88,8 @@ public static class CommandLine
                 "--assets" => o with { AssetsDir = Value(args, ref i) },
                 "--screenshot" => o with { ScreenshotFile = Value(args, ref i) },
                 "--at-frame" => o with { ScreenshotFrame = PositiveInt(arg, Value(args, ref i)) },
+                "--progress" => o with { Progress = true },
+                "--fresh" => o with { Fresh = true },
                 "--check-scenes" => o with { CheckScenes = true },
                 "--list-scenes" => o with { ListScenes = true },
                 "--write-schema" => o with { SchemaFile = Value(args, ref i) },

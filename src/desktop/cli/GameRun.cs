@@ -1,6 +1,7 @@
 using Stickabout.Desktop.Audio;
 using Stickabout.Desktop.Events;
 using Stickabout.Game;
+using Stickabout.Game.State;
 using Stickabout.Host;
 using Stickabout.Host.App;
 using Stickabout.Host.Scenes;
@@ -27,6 +28,7 @@ public sealed class GameRun : IDisposable
         Catalog = engineOptions.Catalog;
         Engine = GameSetup.CreateEngine(engineOptions);
         Sound = new SoundLayer(Engine);
+        if (options.KeepsProgress) ProgressKeeper.Start(log);
     }
 
     public Engine Engine { get; }
@@ -61,12 +63,15 @@ public sealed class GameRun : IDisposable
     {
         FeedScript(null);
         Engine.RunFrame(seconds);
+        ProgressKeeper.AfterFrame();
         Events.Observe(Engine);
         Sound.Update(Events);
     }
 
+    /// <summary>The end of the run, however it came (the quit button, the window's close, the frame limit).</summary>
     public void Finish()
     {
+        ProgressKeeper.Flush();
         if (options.DumpFile is not null) StateDump.Write(Engine, Catalog, options.DumpFile, Sound);
     }
 

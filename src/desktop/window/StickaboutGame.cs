@@ -4,6 +4,7 @@ using Stickabout.Desktop.Cli;
 using Stickabout.Desktop.Window.Controls;
 using Stickabout.Desktop.Window.Motion;
 using Stickabout.Desktop.Window.Touch;
+using Stickabout.Game.State;
 using Stickabout.Host;
 using Stickabout.Host.Input;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -154,7 +155,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         var (w, h) = SyncScreen();
         run.FeedScript(parts?.Fingers is null ? null : this);
         input.Collect(Engine, w, h, IsActive);
-        if (input.FullscreenToggled) ToggleFullscreen();
+        FollowFullscreenSetting();
         fade.Advance();
         run.Step(FrameSeconds);
         if (parts is not null)
@@ -238,10 +239,22 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         resizing = false;
     }
 
-    private void ToggleFullscreen()
+    /// <summary>The keyed store holds the player's choice (the settings switch, or F11 here); the window follows it.</summary>
+    private void FollowFullscreenSetting()
+    {
+        bool wanted = IConstants.hashtable[ChoiceKeys.Fullscreen] is true;
+        if (input.FullscreenToggled)
+        {
+            wanted = !graphics.IsFullScreen;
+            IConstants.setMap(ChoiceKeys.Fullscreen, wanted);
+        }
+        if (wanted != graphics.IsFullScreen) SetFullscreen(wanted);
+    }
+
+    private void SetFullscreen(bool on)
     {
         resizing = true;
-        if (!graphics.IsFullScreen)
+        if (on)
         {
             var pp = GraphicsDevice.PresentationParameters;
             windowedSize = (pp.BackBufferWidth, pp.BackBufferHeight);

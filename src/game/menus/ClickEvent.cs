@@ -32,5 +32,7 @@ public class ClickEvent : Behaviour
         CharacterMovement.RestoreStartTuning();
         IConstants.hashtable.Clear();
         Time.TimeScale = Running;
+        // Starting afresh holds for the next run too.
+        ProgressKeeper.Forget();
     }
 }

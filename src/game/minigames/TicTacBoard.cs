@@ -32,10 +32,26 @@ public static class TicTacBoard
         ["Tac3", "Tac5", "Tac7"],
     ];
 
+    public const string SquarePrefix = "Tac";
+    public const int SquareCount = 9;
+
+    /// <summary>The key of square <paramref name="n"/>, 1 to 9.</summary>
+    public static string SquareKey(int n) => SquareNames[n - 1];
+
+    private static readonly string[] SquareNames = [.. Enumerable.Range(1, SquareCount).Select(n => SquarePrefix + n)];
+
     public static bool IsMark(string? value) => value == Dog || value == Dino;
 
     /// <summary>True once a side has won; the board then clears itself away.</summary>
     public static bool IsWon() => IsMark(IConstants.getGlobalVar(WinnerKey));
+
+    /// <summary>True when every square holds a mark; with no line, the game is a draw.</summary>
+    public static bool IsFull()
+    {
+        for (int n = 1; n <= SquareCount; n++)
+            if (IConstants.getGlobalVar(SquareKey(n)) == "") return false;
+        return true;
+    }
 
     /// <summary>
     /// Records every complete line: all eight are checked each time, so a move that completes two

@@ -16,31 +16,22 @@ public class TicTacHint : Behaviour
 
     private const string Hidden = "invisible";
 
-    private const int Squares = 9;
-
     protected override void Frame()
     {
         string? winner = IConstants.getGlobalVar(TicTacBoard.WinnerKey);
         string text;
         if (TicTacBoard.IsMark(winner)) text = NameOf(winner) + " wins!";
-        else if (BoardFull()) text = "A draw! Play again?";
+        else if (TicTacBoard.IsFull()) text = "A draw! Play again?";
         else text = NameOf(IConstants.getGlobalVar(TicTacBoard.TurnKey)) + " to move";
         GameObject.GetComponent<UIText>()!.Text = text;
 
         if (picture?.GetComponent<UIImage>() is { } image)
         {
-            bool playing = !TicTacBoard.IsMark(winner) && !BoardFull();
+            bool playing = !TicTacBoard.IsMark(winner) && !TicTacBoard.IsFull();
             string? mark = IConstants.getGlobalVar(TicTacBoard.TurnKey);
             image.Sprite = Resources.Sprite(playing && TicTacBoard.IsMark(mark) ? mark! : Hidden, GameObject);
         }
     }
 
     private string NameOf(string? mark) => mark == TicTacBoard.Dino ? dinoName : dogName;
-
-    private static bool BoardFull()
-    {
-        for (int i = 1; i <= Squares; i++)
-            if (IConstants.getGlobalVar("Tac" + i) == "") return false;
-        return true;
-    }
 }

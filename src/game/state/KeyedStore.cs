@@ -13,6 +13,9 @@ public sealed class KeyedStore : IEnumerable<KeyValuePair<string, object?>>
     private readonly Dictionary<string, object?> entries = new(StringComparer.Ordinal);
 
     public int Count => entries.Count;
+
+    /// <summary>Goes up whenever an entry is added, changes its value or the table is emptied; watchers compare it instead of the table.</summary>
+    public int Version { get; private set; }
     public IEnumerable<string> Keys => entries.Keys;
 
     public bool ContainsKey(string key) => entries.ContainsKey(key);
@@ -25,11 +28,18 @@ public sealed class KeyedStore : IEnumerable<KeyValuePair<string, object?>>
         {
             if (!IsStorable(value))
                 throw new ArgumentException($"the keyed store cannot hold a {value!.GetType().Name} (under \"{key}\")", nameof(value));
+            if (entries.TryGetValue(key, out var old) && Equals(old, value)) return;
             entries[key] = value;
+            Version++;
         }
     }
 
-    public void Clear() => entries.Clear();
+    public void Clear()
+    {
+        if (entries.Count == 0) return;
+        entries.Clear();
+        Version++;
+    }
 
     public static bool IsStorable(object? value) => value is null or string or bool or int or Vector3;
 

@@ -203,6 +203,35 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
         Assert.InRange(p.G, greenLow, greenHigh);
     }
 
+    // A character button in the middle of the window, and the two locked buttons every chooser has.
+    private const string PickScene = """
+        { "objects": [
+          { "name": "Camera", "position": [0, 0, -10], "camera": { "size": 5 } },
+          { "name": "lad", "ui": { "size": [200, 200], "image": {}, "button": {} }, "behaviours": [ { "class": "CharSelection", "isLad": true } ] },
+          { "name": "Image3", "ui": { "anchor": [0, 0], "size": [10, 10], "button": {} } },
+          { "name": "Image4", "ui": { "anchor": [1, 0], "size": [10, 10], "button": {} } }
+        ] }
+        """;
+
+    [Fact]
+    public void A_window_restart_keeps_the_chosen_character_and_a_fresh_run_starts_without_it()
+    {
+        if (SkippedWithoutDisplay()) return;
+        WriteAssets(("Pick", PickScene));
+        var (code, _) = Run("", NoAudioConfig(), "--scene", "Pick", "--script", Script("3 tap 640 360\n"), "--frames", "8");
+        Assert.Equal(0, code);
+
+        string StoredCharacter(params string[] extra)
+        {
+            var dump = Path.Combine(root, $"dump-{Guid.NewGuid():N}.json");
+            Assert.Equal(0, Run("", NoAudioConfig(), ["--scene", "Pick", "--frames", "2", "--dump-state", dump, .. extra]).Code);
+            return (string?)JsonNode.Parse(File.ReadAllText(dump))!["store"]!["man"]?["value"] ?? "";
+        }
+        Assert.Equal("lad", StoredCharacter());
+        Assert.Equal("", StoredCharacter("--fresh"));
+        Assert.Equal("lad", StoredCharacter());
+    }
+
     private bool SkippedWithoutDisplay()
     {
         if (xvfb.Display is not null) return false;

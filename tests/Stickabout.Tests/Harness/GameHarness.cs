@@ -22,10 +22,16 @@ public sealed class GameHarness : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "stickabout-tests", Guid.NewGuid().ToString("N"));
+    private readonly string dataFolder;
+    private readonly SceneLibrary? library;
+    // A later run on the same data folder leaves the folder to the first run to clean up.
+    private readonly bool ownsDataFolder;
 
-    private GameHarness(SceneLibrary? library, int seed)
+    private GameHarness(SceneLibrary? library, int seed, string? sharedDataFolder = null)
     {
+        this.library = library;
+        ownsDataFolder = sharedDataFolder is null;
+        dataFolder = sharedDataFolder ?? Path.Combine(Path.GetTempPath(), "stickabout-tests", Guid.NewGuid().ToString("N"));
         StaticState.Restore();
         Log = new DebugLog();
         Catalog = BehaviourCatalog.From(typeof(GameSetup).Assembly, typeof(GameHarness).Assembly);
@@ -61,6 +67,12 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>An engine with the scenes that ship with the game.</summary>
     public static GameHarness WithBuildScenes(int seed = 0) => new(null, seed);
+
+    /// <summary>
+    /// The next run of the application on the same data folder and scenes: every static back to its
+    /// value at the start of a run, as a new process would have it. Dispose it before this one.
+    /// </summary>
+    public GameHarness NextRun(int seed = 0) => new(library, seed, dataFolder);
 
     public Engine Engine { get; }
     public DebugLog Log { get; }
@@ -120,6 +132,7 @@ public sealed class GameHarness : IDisposable
     public void Dispose()
     {
         Log.Dispose();
+        if (!ownsDataFolder) return;
         try
         {
             if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);

@@ -56,9 +56,7 @@ public class WorldContentTests
     public void Every_behaviour_of_the_game_is_met_somewhere_in_play()
     {
         var used = BehaviourUses().Select(u => u.Class).ToHashSet(StringComparer.Ordinal);
-        // The placer answers requests that no part of the game sends yet; it has nothing to do in a scene.
-        string[] waiting = ["TicTacTeleport"];
-        var unused = GameSetup.Catalog().Types.Select(t => t.Name).Where(n => !used.Contains(n) && !waiting.Contains(n)).ToList();
+        var unused = GameSetup.Catalog().Types.Select(t => t.Name).Where(n => !used.Contains(n)).ToList();
         Assert.True(unused.Count == 0, "met in no scene: " + string.Join(", ", unused));
     }
 }

@@ -22,7 +22,7 @@ internal static class ContactSheets
                 : s.Opaque && s.Width > 100 ? "backgrounds"
                 : s.Name.StartsWith("ground_", StringComparison.Ordinal) || s.Name.StartsWith("platform_", StringComparison.Ordinal) ? "tiles"
                 : s.Name.StartsWith("door_", StringComparison.Ordinal) ? "doors"
-                : s.Name.StartsWith("TicTac", StringComparison.Ordinal) || s.Name is "TillyDog" or "Rex" or "invisible" ? "board"
+                : s.Name.StartsWith("TicTac", StringComparison.Ordinal) || s.Name is "TillyDog" or "Rex" or "invisible" or "board_back" ? "board"
                 : s.Name.StartsWith("icon_", StringComparison.Ordinal) || s.Name.StartsWith("mode_", StringComparison.Ordinal)
                     || s.Name.StartsWith("Logo", StringComparison.Ordinal) || s.Name.StartsWith("button", StringComparison.Ordinal)
                     || s.Name.StartsWith("joystick", StringComparison.Ordinal) || s.Name is "panel" or "check" or "white" or "Y" or "N" ? "ui"

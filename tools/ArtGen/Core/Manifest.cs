@@ -70,7 +70,7 @@ internal static class Manifest
 
     private static readonly (string Name, int W, int H)[] Board =
     [
-        ("TillyDog", 160, 160), ("Rex", 160, 160), ("invisible", 16, 16), ("TicTac", 480, 480),
+        ("TillyDog", 160, 160), ("Rex", 160, 160), ("invisible", 16, 16), ("board_back", 480, 480), ("TicTac", 480, 480),
         ("TicTac1", 480, 480), ("TicTac2", 480, 480), ("TicTac3", 480, 480), ("TicTac4", 480, 480),
         ("TicTac5", 480, 480), ("TicTac6", 480, 480), ("TicTac7", 480, 480), ("TicTac8", 480, 480),
     ];

@@ -5,8 +5,10 @@ using static Stickabout.ArtGen.Core.Ink;
 namespace Stickabout.ArtGen.Ui;
 
 /// <summary>
-/// Tic-tac-toe pieces: the board (empty, and with each of the eight winning lines) and the two marks.
-/// Squares are numbered 1..9 row by row from the top left.
+/// Tic-tac-toe pieces: the board's backing, its grid (empty, and with each of the eight winning lines)
+/// and the two marks. The backing lies in the world under the computer's marks, the grid over them on
+/// the screen, so the grid pictures are clear between the lines. Squares are numbered 1..9 row by row
+/// from the top left.
 /// </summary>
 internal static class BoardSprites
 {
@@ -26,13 +28,14 @@ internal static class BoardSprites
 
     public static void Register(ArtBook book)
     {
-        book.Add("TicTac", (c, w, h) => Board(c));
+        book.Add("board_back", (c, w, h) => Backing(c));
+        book.Add("TicTac", (c, w, h) => Grid(c));
         for (int i = 0; i < Lines.Length; i++)
         {
             var line = Lines[i];
             book.Add($"TicTac{i + 1}", (c, w, h) =>
             {
-                Board(c);
+                Grid(c);
                 WinningLine(c, line.From, line.To);
             });
         }
@@ -48,7 +51,7 @@ internal static class BoardSprites
         return P((i % 3 * Cell) + (Cell / 2f), (i / 3 * Cell) + (Cell / 2f));
     }
 
-    private static void Board(SKCanvas c)
+    private static void Backing(SKCanvas c)
     {
         var r = new SKRect(4, 4, Size - 4, Size - 4);
         using var fill = Shader(Vertical(r.Top, r.Bottom, Palette.Lighten(BoardColor, 0.25f), BoardColor, Palette.Darken(BoardColor, 0.15f)));
@@ -57,6 +60,10 @@ internal static class BoardSprites
         c.DrawRoundRect(r, 36, 36, edge);
         using var inner = Stroke(Palette.White.WithAlpha(120), 3);
         c.DrawRoundRect(new SKRect(14, 14, Size - 14, Size - 14), 28, 28, inner);
+    }
+
+    private static void Grid(SKCanvas c)
+    {
         foreach (float k in new[] { Cell, Cell * 2f })
         {
             var vertical = new[] { P(k, 34), P(k, Size - 34) };
