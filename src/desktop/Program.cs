@@ -1,4 +1,5 @@
 using Stickabout.Desktop.Cli;
+using Stickabout.Host.App;
 
 namespace Stickabout.Desktop;
 
@@ -15,7 +16,7 @@ public static class Program
         }
         catch (UsageException e)
         {
-            Console.Error.WriteLine($"Stickabout: {e.Message}");
+            Console.Error.WriteLine($"Stickabout: {LogText.Escape(e.Message)}");
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
@@ -35,12 +36,12 @@ public static class Program
         }
         catch (ScriptException e)
         {
-            Console.Error.WriteLine($"Stickabout: {e.Message}");
+            Console.Error.WriteLine($"Stickabout: {LogText.Escape(e.Message)}");
             return 2;
         }
         catch (FileNotFoundException e)
         {
-            Console.Error.WriteLine($"Stickabout: {e.Message}");
+            Console.Error.WriteLine($"Stickabout: {LogText.Escape(e.Message)}");
             return 2;
         }
     }
@@ -50,8 +51,7 @@ public static class Program
         using var run = new GameRun(options);
         if (!run.Boot()) return 1;
         while (run.Running) run.Step(HeadlessFrameSeconds);
-        run.Finish();
-        return 0;
+        return run.Finish() ? 0 : 1;
     }
 
     private static int RunWindow(RunOptions options) => Window.WindowRun.Run(options);

@@ -12,7 +12,7 @@ public static class GameSetup
     public static Engine CreateEngine(EngineOptions options)
     {
         var engine = new Engine(options);
-        Save.Attach(engine.App.DataFolder, engine.Log);
+        Save.Attach(engine.App.HasDataFolder ? engine.App.DataFolder : null, engine.Log);
         // The progress is kept only when the run asks for it (a window run, or a headless run with its option).
         ProgressKeeper.Detach();
         return engine;

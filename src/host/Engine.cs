@@ -54,7 +54,7 @@ public sealed class Engine
     {
         catalog = options.Catalog;
         Log = options.Log;
-        App = new AppServices(options.DataFolder);
+        App = new AppServices(options.DataFolder, Log);
         Random = new GameRandom(options.Seed);
         Resources = new ResourceStore(options.AssetsRoot, Log);
         Scenes = new SceneManager(this, options.Library ?? SceneLibrary.FromFolder(Path.Combine(options.AssetsRoot, "scenes")));
@@ -245,15 +245,21 @@ public sealed class Engine
         return SceneBuilder.Build(definition, this);
     }
 
-    /// <summary>Every problem of a scene of the build, or none.</summary>
+    /// <summary>Every problem of a scene of the build, or none; also the scenes it names that the build lacks.</summary>
     /// <remarks>Stricter than a load: every sprite and sound the scene names must also be a file.</remarks>
-    public IReadOnlyList<string> Check(string name) => Read(name, checkFiles: true).Errors;
+    public IReadOnlyList<string> Check(string name)
+    {
+        var (definition, errors) = Read(name, checkFiles: true);
+        if (definition is null) return errors;
+        var links = SceneLinks.Problems(definition, Scenes.Library.OriginOf(name), Scenes.Library.Contains);
+        return links.Count == 0 ? errors : [.. errors, .. links];
+    }
 
     private (SceneDefinition? Definition, IReadOnlyList<string> Errors) Read(string name, bool checkFiles = false)
     {
         var library = Scenes.Library;
-        var text = library.Contains(name) ? library.ReadText(name) : null;
-        if (text is null) return (null, [$"no scene of that name in the build (scenes: {string.Join(", ", library.Names)})"]);
+        var text = library.ReadText(name, out var problem);
+        if (text is null) return (null, [problem ?? "cannot be read"]);
         return SceneReader.Read(name, library.OriginOf(name), text, catalog, library, checkFiles ? Resources : null);
     }
 

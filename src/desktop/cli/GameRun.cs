@@ -20,16 +20,22 @@ public sealed class GameRun : IDisposable
     public GameRun(RunOptions options, bool echoLog = true)
     {
         this.options = options;
-        script = options.ScriptFile is null ? InputScript.Empty : InputScript.Parse(File.ReadAllText(options.ScriptFile));
+        script = options.ScriptFile is null ? InputScript.Empty : InputScript.Parse(ReadScript(options.ScriptFile));
         var log = new DebugLog { EchoToConsole = echoLog, KeepLines = false };
         var engineOptions = BaseOptions(options.AssetsDir, log) with { Seed = options.Seed };
-        log.AddFile(Path.Combine(engineOptions.DataFolder, "Player.log"));
         if (options.LogFile is not null) log.AddFile(options.LogFile);
         Catalog = engineOptions.Catalog;
         Engine = GameSetup.CreateEngine(engineOptions);
         Sound = new SoundLayer(Engine);
+        if (Engine.App.HasDataFolder) log.AddFile(Path.Combine(engineOptions.DataFolder, "Player.log"));
         if (options.KeepsProgress) ProgressKeeper.Start(log);
     }
+
+    /// <summary>A script this long is no hand-written or recorded session; reading it would only fill the memory.</summary>
+    private const long MaxScriptBytes = 256L * 1024 * 1024;
+
+    private static string ReadScript(string path) =>
+        BoundedFile.ReadText(path, MaxScriptBytes, out var problem) ?? throw new ScriptException($"the script {path} {problem}");
 
     public Engine Engine { get; }
 
@@ -68,11 +74,14 @@ public sealed class GameRun : IDisposable
         Sound.Update(Events);
     }
 
-    /// <summary>The end of the run, however it came (the quit button, the window's close, the frame limit).</summary>
-    public void Finish()
+    /// <summary>
+    /// The end of the run, however it came (the quit button, the window's close, the frame limit): the progress
+    /// is saved and the dump written if one was asked for; false (with one line in the log) when the dump cannot be written.
+    /// </summary>
+    public bool Finish()
     {
         ProgressKeeper.Flush();
-        if (options.DumpFile is not null) StateDump.Write(Engine, Catalog, options.DumpFile, Sound);
+        return options.DumpFile is null || StateDump.Write(Engine, Catalog, options.DumpFile, Sound);
     }
 
     /// <summary>The settings every run shares: the assets of the build (or the given folder) and the game's behaviours.</summary>

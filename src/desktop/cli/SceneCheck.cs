@@ -12,12 +12,17 @@ public static class SceneCheck
     {
         using var log = new DebugLog();
         var engine = new Engine(GameRun.BaseOptions(assetsDir, log));
+        if (engine.Scenes.Library.Problem is { } missing)
+        {
+            output.WriteLine(LogText.Escape(missing));
+            return 1;
+        }
         int failures = 0, scenes = 0;
         foreach (var name in engine.Scenes.Library.Names)
         {
             scenes++;
             var errors = engine.Check(name);
-            foreach (var e in errors) output.WriteLine(e);
+            foreach (var e in errors) output.WriteLine(LogText.Escape(e));
             if (errors.Count > 0) failures++;
         }
         output.WriteLine(failures == 0 ? $"{scenes} scenes checked, no errors" : $"{scenes} scenes checked, {failures} with errors");
@@ -42,7 +47,7 @@ public static class SceneCheck
     {
         using var log = new DebugLog();
         var engine = new Engine(GameRun.BaseOptions(assetsDir, log));
-        foreach (var name in engine.Scenes.Library.Names) output.WriteLine(name);
+        foreach (var name in engine.Scenes.Library.Names) output.WriteLine(LogText.Escape(name));
         return 0;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using Stickabout.Desktop.Audio;
 using Stickabout.Game.State;
 using Stickabout.Host;
@@ -80,12 +81,25 @@ public static class StateDump
         return dump;
     }
 
-    public static void Write(Engine engine, BehaviourCatalog catalog, string path, SoundLayer? sound = null)
+    // A broken body can leave NaN in a position; the dump says "NaN" rather than failing to be written.
+    private static readonly JsonSerializerOptions Layout = new() { WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
+
+    /// <summary>Writes the dump to <paramref name="path"/>; false, with one line in the log, when the path cannot be written.</summary>
+    public static bool Write(Engine engine, BehaviourCatalog catalog, string path, SoundLayer? sound = null)
     {
-        var json = Build(engine, catalog, sound).ToJsonString(new JsonSerializerOptions { WriteIndented = true });
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (dir is not null) Directory.CreateDirectory(dir);
-        File.WriteAllText(path, json);
+        var json = Build(engine, catalog, sound).ToJsonString(Layout);
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir is not null) Directory.CreateDirectory(dir);
+            File.WriteAllText(path, json);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            engine.Log.Host($"cannot write the state dump {path} ({e.Message})");
+            return false;
+        }
     }
 
     private static JsonNode? Value(object? value) => value switch

@@ -7,12 +7,13 @@ namespace Stickabout.Desktop.Window;
 /// <summary>Saves what the window shows as a PNG file, right after a frame is drawn.</summary>
 internal static class Screenshot
 {
+    /// <summary>Saves the part of the back buffer that the viewport covers: what the window really shows.</summary>
     public static void Save(GraphicsDevice device, string path, DebugLog log)
     {
-        var pp = device.PresentationParameters;
-        int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
+        var shown = device.Viewport.Bounds;
+        int w = shown.Width, h = shown.Height;
         var data = new XnaColor[w * h];
-        device.GetBackBufferData(data);
+        device.GetBackBufferData(shown, data, 0, data.Length);
         var rgb = new byte[w * h * 3];
         for (int i = 0; i < data.Length; i++)
         {

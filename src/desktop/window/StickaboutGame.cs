@@ -32,6 +32,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     private readonly CalmCamera view = new();
     private readonly SceneFade fade = new();
     private readonly OnScreenControls controls = new();
+    private readonly DrawableSize drawable = new();
     private Parts? parts;
     private bool shotPending;
     private bool resizing;
@@ -147,6 +148,8 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     {
         // A picture asked for at this frame is taken before the game moves on.
         if (shotPending) return;
+        // The first frame waits until the window shows the whole picture, so no frame is drawn cut off.
+        if (!drawable.Settled) return;
         if (!run.Running)
         {
             Exit();
@@ -171,8 +174,9 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     protected override void Draw(GameTime gameTime)
     {
         if (parts is null) return;
-        var (w, h) = SyncScreen();
-        GraphicsDevice.Viewport = new Viewport(0, 0, w, h);
+        // The viewport is the part of the back buffer that the window really shows.
+        var (w, h) = drawable.Update(GraphicsDevice, Window.Handle);
+        Engine.Screen.Resize(w, h);
         if (fade.ShowsOldPicture && parts.Kept is { } old) parts.Cover(old, XnaColor.White, w, h);
         else DrawScenes(parts, w, h);
         if (fade.Active) parts.Cover(null, XnaColor.Black * fade.Darkness, w, h);
@@ -184,11 +188,10 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         base.Draw(gameTime);
     }
 
+    /// <summary>Every loaded scene into the current viewport, which the caller has set.</summary>
     private void DrawScenes(Parts p, int w, int h)
     {
-        // The whole target: the device may still hold the viewport of the window's first size.
-        GraphicsDevice.Viewport = new Viewport(0, 0, w, h);
-        GraphicsDevice.ScissorRectangle = new Rectangle(0, 0, w, h);
+        GraphicsDevice.ScissorRectangle = GraphicsDevice.Viewport.Bounds;
         var scenes = Engine.Scenes.Loaded;
         var background = scenes.Count > 0 && scenes[0].Camera is { } first ? first.Background : Host.Rendering.Color.Black;
         GraphicsDevice.Clear(new XnaColor(background.R, background.G, background.B));
@@ -206,6 +209,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         var (w, h) = SyncScreen();
         var target = parts.Keep(w, h);
         GraphicsDevice.SetRenderTarget(target);
+        GraphicsDevice.Viewport = new Viewport(0, 0, w, h);
         DrawScenes(parts, w, h);
         GraphicsDevice.SetRenderTarget(null);
         fade.Start(havePicture: true);
@@ -218,11 +222,11 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         parts?.Fingers?.Push(new FingerEvent(phase, finger, x / w, y / h));
     }
 
-    /// <summary>Keeps the engine's screen the size of the back buffer; returns that size.</summary>
+    /// <summary>Keeps the engine's screen the size the window really shows; returns that size.</summary>
     private (int Width, int Height) SyncScreen()
     {
-        var pp = GraphicsDevice.PresentationParameters;
-        Engine.Screen.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
+        var (w, h) = drawable.Shown;
+        if (w > 0 && h > 0) Engine.Screen.Resize(w, h);
         return (Engine.Screen.Width, Engine.Screen.Height);
     }
 

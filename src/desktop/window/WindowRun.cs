@@ -1,4 +1,5 @@
 using Stickabout.Desktop.Cli;
+using Stickabout.Host.App;
 
 namespace Stickabout.Desktop.Window;
 
@@ -13,19 +14,32 @@ public static class WindowRun
         try
         {
             game = new StickaboutGame(run, options);
+            if (HeadlessDriver() is { } driver)
+                throw new InvalidOperationException($"no display: the window library fell back to its \"{driver}\" driver, which shows nothing");
             game.Run();
         }
         catch (Exception e) when (game is not { Opened: true })
         {
             // Failing before the first frame means no display or no graphics driver; a failure later is a bug and surfaces as one.
-            Console.Error.WriteLine($"Stickabout: cannot open the game window ({e.Message}); --headless runs without one");
+            Console.Error.WriteLine($"Stickabout: cannot open the game window ({LogText.Escape(e.Message)}); --headless runs without one");
             return 1;
         }
         finally
         {
             game?.Dispose();
         }
-        run.Finish();
-        return 0;
+        return run.Finish() ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The driver SDL took when no display answered (no DISPLAY, a wrong one): it draws into nothing, so a
+    /// window run would go on unseen. Null when the driver shows a window or was asked for by name.
+    /// </summary>
+    private static string? HeadlessDriver()
+    {
+        var driver = NativeWindow.VideoDriver();
+        if (driver is not ("offscreen" or "dummy")) return null;
+        var asked = Environment.GetEnvironmentVariable("SDL_VIDEODRIVER");
+        return asked is not null && asked.Contains(driver, StringComparison.OrdinalIgnoreCase) ? null : driver;
     }
 }

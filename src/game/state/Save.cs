@@ -11,17 +11,26 @@ public static class Save
 {
     public const string FileName = "savedGames.gd";
 
+    /// <summary>A saved keyed store is a few kilobytes; a file far larger is not ours and is not read.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+
     private static string? dataFolder;
+    private static bool attached;
     private static DebugLog? log;
 
-    /// <summary>Where saves go and where their lines are logged; the game's setup calls this.</summary>
-    public static void Attach(string folder, DebugLog debugLog)
+    /// <summary>
+    /// Where saves go and where their lines are logged; the game's setup calls this. A null folder
+    /// (one that could not be made, which the host has said once) means the game runs without saving.
+    /// </summary>
+    public static void Attach(string? folder, DebugLog debugLog)
     {
         dataFolder = folder;
+        attached = true;
         log = debugLog;
     }
 
-    public static string FilePath => Path.Combine(dataFolder ?? AppServices.DefaultDataFolder(), FileName);
+    /// <summary>The save file's path; null when the run has no data folder and so saves nothing.</summary>
+    public static string? FilePath => attached ? (dataFolder is null ? null : Path.Combine(dataFolder, FileName)) : Path.Combine(AppServices.DefaultDataFolder(), FileName);
 
     public static void SaveData()
     {
@@ -31,26 +40,30 @@ public static class Save
 
     public static void Load()
     {
-        if (!File.Exists(FilePath)) return;
+        if (FilePath is not { } path) return;
+        // No save yet is the normal case and says nothing; anything else standing there is worth a line.
+        if (!Exists(path)) return;
         log?.Game("load called");
         var (table, problem) = Read();
         if (table is not null) IConstants.hashtable = table;
-        else log?.Host($"cannot load the saved game {FilePath}: {problem}; the current state is kept");
+        else log?.Host($"cannot load the saved game {path}: {problem}; the current state is kept");
     }
 
     /// <summary>Writes <paramref name="table"/> as the save file; false (with one log line) when it cannot, and the old file stays whole.</summary>
     public static bool Write(KeyedStore table)
     {
-        var path = FilePath;
+        if (FilePath is not { } path) return false;
         var temporary = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(temporary, SaveFile.Write(table));
+            var (text, unsaved) = SaveFile.Write(table);
+            foreach (var key in unsaved) log?.Host($"cannot save the entry \"{key}\": its position is not a finite number; the other entries are saved");
+            File.WriteAllText(temporary, text);
             File.Move(temporary, path, overwrite: true);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             log?.Host($"cannot save the game to {path}: {e.Message}; the previous save is kept");
             TryDelete(temporary);
@@ -61,17 +74,21 @@ public static class Save
     /// <summary>The table the save file holds; null with what is wrong when it cannot be read, null with no problem when there is no file.</summary>
     public static (KeyedStore? Table, string? Problem) Read()
     {
-        var path = FilePath;
+        if (FilePath is not { } path || !Exists(path)) return (null, null);
         try
         {
-            if (!File.Exists(path)) return (null, null);
-            return (SaveFile.Read(File.ReadAllText(path)), null);
+            var text = BoundedFile.ReadText(path, MaxFileBytes, out var problem);
+            if (text is null) return (null, $"the file {problem}");
+            return (SaveFile.Read(text), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
             return (null, e.Message);
         }
     }
+
+    // A dangling link or a folder in the file's place is not "no save": it is worth a line.
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
     private static void TryDelete(string path)
     {

@@ -13,16 +13,28 @@ internal static class SaveFile
     private const string Format = "stickabout-keyed-store";
     private const int Version = 1;
 
-    public static string Write(KeyedStore store)
+    /// <summary>
+    /// The table as text, and the keys left out: a position that is not finite cannot be written as a
+    /// number and would not be read back, so its entry is skipped and the rest is saved.
+    /// </summary>
+    public static (string Text, IReadOnlyList<string> Unsaved) Write(KeyedStore store)
     {
         var entries = new JsonArray();
+        var unsaved = new List<string>();
         foreach (var (key, value) in store)
+        {
+            if (value is Vector3 v && !(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z)))
+            {
+                unsaved.Add(key);
+                continue;
+            }
             entries.Add(new JsonObject { ["key"] = key, ["kind"] = KeyedStore.KindOf(value), ["value"] = ValueNode(value) });
+        }
         var root = new JsonObject { ["format"] = Format, ["version"] = Version, ["entries"] = entries };
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        return (root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }), unsaved);
     }
 
-    /// <summary>The table the text holds; throws <see cref="FormatException"/> saying what is wrong.</summary>
+    /// <summary>The table the text holds; throws <see cref="FormatException"/> saying what is wrong, and nothing else.</summary>
     public static KeyedStore Read(string text)
     {
         JsonNode? root;
@@ -34,22 +46,26 @@ internal static class SaveFile
         {
             throw new FormatException($"not JSON ({e.Message})");
         }
-        if (root is not JsonObject obj || (string?)obj["format"] != Format)
+        if (root is not JsonObject obj || Text(obj["format"]) != Format)
             throw new FormatException("not a saved keyed store");
-        if (obj["version"]?.GetValue<int>() != Version)
-            throw new FormatException($"a save of another version ({obj["version"]})");
+        if (!(obj["version"] is JsonValue version && version.GetValueKind() == JsonValueKind.Number && version.TryGetValue(out int number) && number == Version))
+            throw new FormatException($"a save of another version ({obj["version"]?.ToJsonString() ?? "none"})");
         if (obj["entries"] is not JsonArray entries)
             throw new FormatException("no entries");
 
         var store = new KeyedStore();
         foreach (var node in entries)
         {
-            if (node is not JsonObject e || (string?)e["key"] is not { } key || (string?)e["kind"] is not { } kind)
-                throw new FormatException("an entry without key or kind");
+            if (node is not JsonObject e || Text(e["key"]) is not { } key || Text(e["kind"]) is not { } kind)
+                throw new FormatException("an entry without a key or a kind that is text");
             store[key] = ReadValue(key, kind, e["value"]);
         }
         return store;
     }
+
+    /// <summary>The string a node holds, or null when it is missing or holds anything else.</summary>
+    private static string? Text(JsonNode? node) =>
+        node is JsonValue value && value.GetValueKind() == JsonValueKind.String && value.TryGetValue(out string? s) ? s : null;
 
     private static JsonNode? ValueNode(object? value) => value switch
     {
@@ -63,21 +79,21 @@ internal static class SaveFile
 
     private static object? ReadValue(string key, string kind, JsonNode? node)
     {
-        try
+        object? value = kind switch
         {
-            return kind switch
-            {
-                "null" => null,
-                "string" => node!.GetValue<string>(),
-                "bool" => node!.GetValue<bool>(),
-                "int" => node!.GetValue<int>(),
-                "position" when node is JsonArray { Count: 3 } a => new Vector3(a[0]!.GetValue<float>(), a[1]!.GetValue<float>(), a[2]!.GetValue<float>()),
-                _ => throw new FormatException($"entry \"{key}\" has an unknown kind \"{kind}\""),
-            };
-        }
-        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or FormatException)
-        {
-            throw new FormatException($"entry \"{key}\" does not hold a {kind}");
-        }
+            "null" => node is null ? null : Bad(),
+            "string" => Text(node) ?? Bad(),
+            "bool" => node is JsonValue b && b.GetValueKind() is JsonValueKind.True or JsonValueKind.False ? b.GetValue<bool>() : Bad(),
+            "int" => node is JsonValue i && i.GetValueKind() == JsonValueKind.Number && i.TryGetValue(out int n) ? n : Bad(),
+            "position" => node is JsonArray { Count: 3 } a && Finite(a[0]) is { } x && Finite(a[1]) is { } y && Finite(a[2]) is { } z ? new Vector3(x, y, z) : Bad(),
+            _ => throw new FormatException($"entry \"{key}\" has an unknown kind \"{kind}\""),
+        };
+        return value;
+
+        object Bad() => throw new FormatException($"entry \"{key}\" does not hold a {kind}");
     }
+
+    /// <summary>A coordinate that is a number and finite as a float, or null.</summary>
+    private static float? Finite(JsonNode? node) =>
+        node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out double d) && float.IsFinite((float)d) ? (float)d : null;
 }

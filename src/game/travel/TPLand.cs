@@ -1,6 +1,7 @@
 using Stickabout.Game.State;
 using Stickabout.Host.Objects;
 using Stickabout.Host.Physics;
+using Stickabout.Host.Scenes;
 
 namespace Stickabout.Game.Travel;
 
@@ -8,6 +9,7 @@ namespace Stickabout.Game.Travel;
 public class TPLand : Behaviour
 {
     /// <summary>The scene this door leads to; a name the build lacks is logged by the host and the player stays.</summary>
+    [SceneName]
     public string Location = "";
 
     protected override void ContactBegin(Contact2D contact)

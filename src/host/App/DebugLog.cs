@@ -3,6 +3,7 @@ namespace Stickabout.Host.App;
 /// <summary>
 /// The debug log. Game lines are written exactly as the behaviours give them; the host's own lines
 /// (failures, load errors, missing resources) start with "[host] " so they never pass for game output.
+/// A line break or control character inside a line is escaped, so every entry stays one line.
 /// </summary>
 public sealed class DebugLog : IDisposable
 {
@@ -38,8 +39,9 @@ public sealed class DebugLog : IDisposable
 
     public void Host(string message) => Write(HostPrefix + message);
 
-    private void Write(string line)
+    private void Write(string text)
     {
+        var line = LogText.Escape(text);
         if (KeepLines) lines.Add(line);
         if (EchoToConsole) Console.WriteLine(line);
         foreach (var f in files) f.WriteLine(line);

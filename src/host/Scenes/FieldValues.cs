@@ -15,14 +15,14 @@ internal static class FieldValues
         bool isNull = value.ValueKind == JsonValueKind.Null;
         if (type == typeof(bool)) return value.ValueKind is JsonValueKind.True or JsonValueKind.False ? null : "expected true or false";
         if (type == typeof(int)) return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out _) ? null : "expected a whole number";
-        if (type == typeof(float) || type == typeof(double)) return value.ValueKind == JsonValueKind.Number ? null : "expected a number";
+        if (type == typeof(float) || type == typeof(double)) return SceneLimits.NumberProblem(value, SceneLimits.Any);
         if (type == typeof(string)) return isNull || value.ValueKind == JsonValueKind.String ? null : "expected a string";
         if (type == typeof(GameObject)) return isNull || value.ValueKind == JsonValueKind.String ? null : "expected the name of an object of this scene";
         if (type == typeof(SoundClip) || type == typeof(Sprite))
             return isNull || (value.ValueKind == JsonValueKind.String && ResourceStore.IsPlainName(value.GetString()!))
                 ? null : $"expected the name of a {(type == typeof(Sprite) ? "sprite" : "sound")}";
-        if (type == typeof(Vector2)) return Numbers(value, 2) is null ? "expected a list of 2 numbers" : null;
-        if (type == typeof(Vector3)) return Numbers(value, 3) is null ? "expected a list of 3 numbers" : null;
+        if (type == typeof(Vector2)) return Numbers(value, 2) is null ? "expected a list of 2 numbers" : SceneLimits.NumbersProblem(value, SceneLimits.Any);
+        if (type == typeof(Vector3)) return Numbers(value, 3) is null ? "expected a list of 3 numbers" : SceneLimits.NumbersProblem(value, SceneLimits.Any);
         if (type == typeof(Color)) return value.ValueKind == JsonValueKind.String && Color.TryParse(value.GetString()!, out _) ? null : "expected a colour \"#rrggbb\"";
         return $"a field of type {type.Name} cannot be set from a scene file";
     }

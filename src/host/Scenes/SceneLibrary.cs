@@ -1,3 +1,5 @@
+using Stickabout.Host.App;
+
 namespace Stickabout.Host.Scenes;
 
 /// <summary>
@@ -7,32 +9,59 @@ namespace Stickabout.Host.Scenes;
 /// </summary>
 public sealed class SceneLibrary
 {
-    private readonly Dictionary<string, Func<string>> sources = new(StringComparer.Ordinal);
+    /// <summary>A scene file larger than this is no hand-made level; reading it would only fill the memory.</summary>
+    public const long MaxSceneBytes = 8 * 1024 * 1024;
+
+    private readonly Dictionary<string, Func<(string? Text, string? Problem)>> sources = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> origins = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (Func<string> Read, string Origin)> pieces = new(StringComparer.Ordinal);
 
     public static SceneLibrary FromFolder(string scenesFolder)
     {
         var library = new SceneLibrary();
-        if (!Directory.Exists(scenesFolder)) return library;
-        foreach (var file in Directory.EnumerateFiles(scenesFolder, "*.json").Order(StringComparer.Ordinal))
+        if (!Directory.Exists(scenesFolder))
         {
-            var path = file;
-            library.Add(Path.GetFileNameWithoutExtension(path), () => File.ReadAllText(path), Path.GetRelativePath(Directory.GetCurrentDirectory(), path));
+            library.Problem = $"there is no scenes folder {scenesFolder}";
+            return library;
         }
+        try
+        {
+            // Folders and links named like scenes are listed too, so that the check says what is wrong with them.
+            foreach (var file in Directory.EnumerateFileSystemEntries(scenesFolder, "*.json").Order(StringComparer.Ordinal))
+            {
+                var path = file;
+                var origin = Path.GetRelativePath(Directory.GetCurrentDirectory(), path);
+                library.Add(Path.GetFileNameWithoutExtension(path), () => Read(path, origin), origin);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            library.Problem = $"the scenes folder {scenesFolder} cannot be read ({e.Message})";
+        }
+        if (library.Problem is null && library.sources.Count == 0) library.Problem = $"the scenes folder {scenesFolder} holds no scene (NAME.json)";
         var piecesFolder = Path.Combine(scenesFolder, SceneIncludes.PiecesFolder);
         if (Directory.Exists(piecesFolder))
             foreach (var file in Directory.EnumerateFiles(piecesFolder, "*.json").Order(StringComparer.Ordinal))
             {
                 var path = file;
-                library.pieces[Path.GetFileNameWithoutExtension(path)] = (() => File.ReadAllText(path), Path.GetRelativePath(Directory.GetCurrentDirectory(), path));
+                library.pieces[Path.GetFileNameWithoutExtension(path)] = (() => ReadPieceFile(path), Path.GetRelativePath(Directory.GetCurrentDirectory(), path));
             }
         return library;
     }
 
-    public void Add(string name, string json) => Add(name, () => json, name + ".json");
+    // A piece that is no readable text counts as missing; the include that names it says so.
+    private static string ReadPieceFile(string path) =>
+        BoundedFile.ReadText(path, MaxSceneBytes, out var problem) ?? throw new IOException($"{path} {problem}");
 
-    private void Add(string name, Func<string> source, string origin)
+    private static (string?, string?) Read(string path, string origin)
+    {
+        var text = BoundedFile.ReadText(path, MaxSceneBytes, out var problem);
+        return (text, problem is null ? null : $"{origin}: the file {problem}");
+    }
+
+    public void Add(string name, string json) => Add(name, () => (json, null), name + ".json");
+
+    private void Add(string name, Func<(string?, string?)> source, string origin)
     {
         sources[name] = source;
         origins[name] = origin;
@@ -63,10 +92,24 @@ public sealed class SceneLibrary
 
     public IEnumerable<string> Names => sources.Keys.Order(StringComparer.Ordinal);
 
+    /// <summary>Why the folder gave no scenes (no such folder, an empty one), or null.</summary>
+    public string? Problem { get; private set; }
+
     public bool Contains(string name) => sources.ContainsKey(name);
 
     /// <summary>Where the scene comes from, as error messages name it.</summary>
     public string OriginOf(string name) => origins.GetValueOrDefault(name, name);
 
-    public string? ReadText(string name) => sources.TryGetValue(name, out var read) ? read() : null;
+    /// <summary>The scene's text, or null with <paramref name="problem"/> naming the file and what is wrong with it.</summary>
+    public string? ReadText(string name, out string? problem)
+    {
+        problem = null;
+        if (!sources.TryGetValue(name, out var read))
+        {
+            problem = Problem ?? $"no scene of that name in the build (scenes: {string.Join(", ", Names)})";
+            return null;
+        }
+        (var text, problem) = read();
+        return text;
+    }
 }

@@ -69,7 +69,7 @@ internal sealed class SceneReader
             Fail(null, "name", $"the scene is called \"{declared}\" but its file is {name}.json; they must agree");
         var reference = Canvas.DefaultReference;
         if (fields.Object("canvas") is { } canvas)
-            reference = new Fields(this, null, "canvas.", canvas, SceneFields.Canvas.Names).Vector2("reference") ?? reference;
+            reference = new Fields(this, null, "canvas.", canvas, SceneFields.Canvas.Names).Vector2("reference", SceneLimits.CanvasSide) ?? reference;
 
         var objects = new List<ObjectDefinition>();
         if (!root.TryGetProperty("objects", out var list) || list.ValueKind != JsonValueKind.Array)
@@ -103,8 +103,8 @@ internal sealed class SceneReader
             f.String("tag") ?? "",
             f.Bool("active") ?? true,
             f.String("parent"),
-            f.Vector3("position") ?? Vector3.Zero,
-            f.Vector3("rotation") ?? Vector3.Zero,
+            f.Vector3("position", SceneLimits.Coordinate) ?? Vector3.Zero,
+            f.Vector3("rotation", SceneLimits.Angle) ?? Vector3.Zero,
             f.Object("sprite") is { } s ? ReadSprite(label, s) : null,
             f.Object("body") is { } b ? ReadBody(label, b) : null,
             f.Object("camera") is { } c ? ReadCamera(label, c) : null,
@@ -115,9 +115,8 @@ internal sealed class SceneReader
     private SpriteDefinition ReadSprite(string obj, JsonElement e)
     {
         var f = new Fields(this, obj, "sprite.", e, SceneFields.Sprite.Names);
-        var ppu = f.Float("pixelsPerUnit") ?? 100f;
-        if (ppu <= 0) Fail(obj, "sprite.pixelsPerUnit", "must be greater than 0");
-        return new SpriteDefinition(f.ResourceName("name"), ppu, f.Int("order") ?? 0, f.Color("color") ?? Color.White, f.Vector2("size"), f.Bool("tiled") ?? false);
+        var ppu = f.Float("pixelsPerUnit", SceneLimits.PixelsPerUnit) ?? 100f;
+        return new SpriteDefinition(f.ResourceName("name"), ppu, f.Int("order") ?? 0, f.Color("color") ?? Color.White, f.Vector2("size", SceneLimits.SpriteSize), f.Bool("tiled") ?? false);
     }
 
     private BodyDefinition ReadBody(string obj, JsonElement e)
@@ -132,53 +131,53 @@ internal sealed class SceneReader
                 if (ReadCollider(obj, $"body.colliders[{i++}].", c) is { } collider) colliders.Add(collider);
         }
         if (colliders.Count == 0) Fail(obj, "body.colliders", "a body needs at least one collider (box, circle, polygon or edge)");
-        return new BodyDefinition(kind, f.Bool("fixedRotation") ?? false, f.Float("gravityScale") ?? 1f, colliders);
+        return new BodyDefinition(kind, f.Bool("fixedRotation") ?? false, f.Float("gravityScale", SceneLimits.GravityScale) ?? 1f, colliders);
     }
 
     private Collider2D? ReadCollider(string obj, string path, JsonElement e)
     {
         var f = new Fields(this, obj, path, e, SceneFields.Collider.Names);
-        var offset = f.Vector2("offset") ?? Vector2.Zero;
-        ColliderShape? shape = null;
-        int kinds = 0;
-        if (f.Vector2("box") is { } size)
-        {
-            kinds++;
-            if (size.X <= 0 || size.Y <= 0) Fail(obj, path + "box", "width and height must be greater than 0");
-            shape = new BoxShape(size, offset);
-        }
-        if (f.Float("circle") is { } radius)
-        {
-            kinds++;
-            if (radius <= 0) Fail(obj, path + "circle", "the radius must be greater than 0");
-            shape = new CircleShape(radius, offset);
-        }
-        if (f.Points("polygon") is { } points)
-        {
-            kinds++;
-            if (points.Count is < 3 or > 8) Fail(obj, path + "polygon", "a polygon needs 3 to 8 points");
-            shape = new PolygonShape(points, offset);
-        }
-        if (f.Points("edge") is { } ends)
-        {
-            kinds++;
-            if (ends.Count != 2) Fail(obj, path + "edge", "an edge needs exactly 2 points");
-            else shape = new EdgeShape(ends[0], ends[1], offset);
-        }
-        if (kinds != 1)
+        var offset = f.Vector2("offset", SceneLimits.ShapeCoordinate) ?? Vector2.Zero;
+        if (new[] { "box", "circle", "polygon", "edge" }.Count(f.Has) != 1)
         {
             Fail(obj, path.TrimEnd('.'), "give exactly one shape: \"box\", \"circle\", \"polygon\" or \"edge\"");
             return null;
         }
-        return shape is null ? null : new Collider2D(shape, f.Bool("sensor") ?? false, f.Float("friction") ?? 0.3f, f.Float("restitution") ?? 0f, f.Float("density") ?? 1f);
+        ColliderShape? shape = null;
+        if (f.Vector2("box", SceneLimits.ShapeCoordinate) is { } size) shape = new BoxShape(size, offset);
+        if (f.Float("circle", SceneLimits.ShapeCoordinate) is { } radius) shape = new CircleShape(radius, offset);
+        if (f.Points("polygon", SceneLimits.ShapeCoordinate) is { } points)
+        {
+            if (points.Count is < 3 or > 8) Fail(obj, path + "polygon", "a polygon needs 3 to 8 points");
+            else shape = new PolygonShape(points, offset);
+        }
+        if (f.Points("edge", SceneLimits.ShapeCoordinate) is { } ends)
+        {
+            if (ends.Count != 2) Fail(obj, path + "edge", "an edge needs exactly 2 points");
+            else shape = new EdgeShape(ends[0], ends[1], offset);
+        }
+        if (shape is not null && SceneLimits.ShapeProblem(shape) is { } problem)
+        {
+            Fail(obj, path + ShapeField(shape), problem);
+            return null;
+        }
+        return shape is null ? null : new Collider2D(shape, f.Bool("sensor") ?? false,
+            f.Float("friction", SceneLimits.Friction) ?? 0.3f, f.Float("restitution", SceneLimits.Restitution) ?? 0f, f.Float("density", SceneLimits.Density) ?? 1f);
     }
+
+    private static string ShapeField(ColliderShape shape) => shape switch
+    {
+        BoxShape => "box",
+        CircleShape => "circle",
+        PolygonShape => "polygon",
+        _ => "edge",
+    };
 
     private CameraDefinition ReadCamera(string obj, JsonElement e)
     {
         var f = new Fields(this, obj, "camera.", e, SceneFields.Camera.Names);
-        var size = f.Float("size") ?? 5f;
-        if (size <= 0) Fail(obj, "camera.size", "must be greater than 0");
-        return new CameraDefinition(size, f.Color("background") ?? new Color(110, 180, 235), f.ResourceName("backdrop"), f.Float("parallax") ?? 0f);
+        var size = f.Float("size", SceneLimits.CameraSize) ?? 5f;
+        return new CameraDefinition(size, f.Color("background") ?? new Color(110, 180, 235), f.ResourceName("backdrop"), f.Float("parallax", SceneLimits.Parallax) ?? 0f);
     }
 
     private UiDefinition ReadUi(string obj, JsonElement e)
@@ -188,7 +187,7 @@ internal sealed class SceneReader
         if (f.Object("text") is { } t)
         {
             var tf = new Fields(this, obj, "ui.text.", t, SceneFields.Text.Names);
-            text = new TextDefinition(tf.String("text") ?? "", tf.Int("fontSize") ?? 30, tf.Color("color") ?? Color.White,
+            text = new TextDefinition(tf.String("text") ?? "", tf.Int("fontSize", SceneLimits.FontSize) ?? 30, tf.Color("color") ?? Color.White,
                 tf.Enum("align", TextAlignment.Center, ("left", TextAlignment.Left), ("center", TextAlignment.Center), ("right", TextAlignment.Right)));
         }
         ImageDefinition? image = null;
@@ -205,10 +204,10 @@ internal sealed class SceneReader
         }
         JoystickDefinition? joystick = null;
         if (f.Object("joystick") is { } j)
-            joystick = new JoystickDefinition(new Fields(this, obj, "ui.joystick.", j, SceneFields.Joystick.Names).Float("range") ?? 1f);
+            joystick = new JoystickDefinition(new Fields(this, obj, "ui.joystick.", j, SceneFields.Joystick.Names).Float("range", SceneLimits.StickRange) ?? 1f);
         return new UiDefinition(
-            f.Vector2("anchor") ?? new Vector2(0.5f, 0.5f), f.Vector2("pivot") ?? new Vector2(0.5f, 0.5f),
-            f.Vector2("offset") ?? Vector2.Zero, f.Vector2("size") ?? new Vector2(100, 100), f.Int("order") ?? 0,
+            f.Vector2("anchor", SceneLimits.UiPlace) ?? new Vector2(0.5f, 0.5f), f.Vector2("pivot", SceneLimits.UiPlace) ?? new Vector2(0.5f, 0.5f),
+            f.Vector2("offset", SceneLimits.UiPixels) ?? Vector2.Zero, f.Vector2("size", SceneLimits.UiSize) ?? new Vector2(100, 100), f.Int("order") ?? 0,
             text, image, button, joystick);
     }
 
@@ -355,6 +354,8 @@ internal sealed class SceneReader
                     reader.Fail(obj, path + p.Name, $"is not a known field here (known: {string.Join(", ", known.Where(k => k != "$schema"))})");
         }
 
+        public bool Has(string name) => Get(name) is not null;
+
         private JsonElement? Get(string name) =>
             element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out var v) && v.ValueKind != JsonValueKind.Null ? v : null;
 
@@ -388,11 +389,27 @@ internal sealed class SceneReader
             _ => Wrong<bool>(name, "true or false"),
         };
 
-        public float? Float(string name) =>
-            Get(name) is not { } v ? null : v.ValueKind == JsonValueKind.Number ? v.GetSingle() : Wrong<float>(name, "a number");
+        public float? Float(string name, Limit? limit = null)
+        {
+            if (Get(name) is not { } v) return null;
+            if (v.ValueKind != JsonValueKind.Number) return Wrong<float>(name, "a number");
+            return Within(name, v, limit) ? v.GetSingle() : null;
+        }
 
-        public int? Int(string name) =>
-            Get(name) is not { } v ? null : v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i) ? i : Wrong<int>(name, "a whole number");
+        public int? Int(string name, Limit? limit = null)
+        {
+            if (Get(name) is not { } v) return null;
+            if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int i)) return Wrong<int>(name, "a whole number");
+            return limit is null || Within(name, v, limit) ? i : null;
+        }
+
+        /// <summary>True when every number in <paramref name="v"/> is finite and within the limit; otherwise the field fails.</summary>
+        private bool Within(string name, JsonElement v, Limit? limit)
+        {
+            if (SceneLimits.NumbersProblem(v, limit ?? SceneLimits.Any) is not { } problem) return true;
+            reader.Fail(obj, path + name, problem);
+            return false;
+        }
 
         public JsonElement? Object(string name)
         {
@@ -410,20 +427,26 @@ internal sealed class SceneReader
             return null;
         }
 
-        public Vector2? Vector2(string name) =>
-            Get(name) is { } v && FieldValues.Numbers(v, 2) is { } n ? new Vector2(n[0], n[1]) : Get(name) is null ? null : Wrong<Vector2>(name, "a list of 2 numbers");
-
-        public Vector3? Vector3(string name)
+        public Vector2? Vector2(string name, Limit? limit = null)
         {
             if (Get(name) is not { } v) return null;
-            if (FieldValues.Numbers(v, 3) is { } n) return new Vector3(n[0], n[1], n[2]);
-            if (FieldValues.Numbers(v, 2) is { } m) return new Vector3(m[0], m[1], 0);
-            return Wrong<Vector3>(name, "a list of 2 or 3 numbers");
+            if (FieldValues.Numbers(v, 2) is not { } n) return Wrong<Vector2>(name, "a list of 2 numbers");
+            return Within(name, v, limit) ? new Vector2(n[0], n[1]) : null;
         }
 
-        public List<Vector2>? Points(string name)
+        public Vector3? Vector3(string name, Limit? limit = null)
         {
             if (Get(name) is not { } v) return null;
+            var n = FieldValues.Numbers(v, 3) ?? FieldValues.Numbers(v, 2);
+            if (n is null) return Wrong<Vector3>(name, "a list of 2 or 3 numbers");
+            if (!Within(name, v, limit)) return null;
+            return new Vector3(n[0], n[1], n.Length == 3 ? n[2] : 0);
+        }
+
+        public List<Vector2>? Points(string name, Limit? limit = null)
+        {
+            if (Get(name) is not { } v) return null;
+            if (!Within(name, v, limit)) return null;
             var points = new List<Vector2>();
             if (v.ValueKind == JsonValueKind.Array)
                 foreach (var p in v.EnumerateArray())

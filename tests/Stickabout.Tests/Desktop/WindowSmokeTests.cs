@@ -130,6 +130,21 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
     }
 
     [Fact]
+    public void The_first_frame_is_the_whole_picture_at_the_window_size()
+    {
+        if (SkippedWithoutDisplay()) return;
+        WriteAssets(("Poses", PosesScene));
+        var shot = Path.Combine(root, "first.png");
+        var (code, _) = Run("none", NoAudioConfig(), "--scene", "Poses", "--frames", "1", "--screenshot", shot, "--at-frame", "1");
+
+        Assert.Equal(0, code);
+        var picture = PngPicture.Read(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        foreach (var (x, y) in new[] { (4, 4), (1275, 4), (4, 715), (1275, 715) })
+            Assert.True(Near(picture[x, y], Background), $"corner ({x}, {y}) {picture[x, y]}");
+    }
+
+    [Fact]
     public void A_clip_is_heard_in_the_captured_sound_from_the_frame_it_was_played()
     {
         if (SkippedWithoutDisplay()) return;

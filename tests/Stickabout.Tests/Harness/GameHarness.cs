@@ -56,6 +56,9 @@ public sealed class GameHarness : IDisposable
         return new GameHarness(library, 0);
     }
 
+    /// <summary>An engine that reads its scenes from a folder of files, as a designer's <c>--assets</c> folder.</summary>
+    public static GameHarness WithSceneFolder(string folder) => new(SceneLibrary.FromFolder(folder), 0);
+
     /// <summary>An engine that knows only the given scenes and pieces (name, JSON text).</summary>
     public static GameHarness WithPieces((string Name, string Json)[] pieces, params (string Name, string Json)[] scenes)
     {

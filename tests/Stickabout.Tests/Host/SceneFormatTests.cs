@@ -24,6 +24,20 @@ public class SceneFormatTests
         { "{ \"objects\": [ { \"name\": \"a\", \"ui\": { \"text\": { \"color\": \"red\" } } } ] }", "field 'ui.text.color': \"red\" is not a colour" },
         { "{ \"objects\": [ { \"name\": \"a\", \"ui\": { \"button\": { \"onClick\": \"Probe.Nothing\" } }, \"behaviours\": [ { \"class\": \"Probe\" } ] } ] }", "field 'ui.button.onClick': Probe has no public operation \"Nothing\"" },
         { "{ \"name\": \"Other\", \"objects\": [] }", "Bad.json, field 'name': the scene is called \"Other\" but its file is Bad.json" },
+        // Numbers a float cannot hold or a level never needs, and shapes the physics engine cannot build.
+        { "{ \"objects\": [ { \"name\": \"a\", \"position\": [1e39, 0] } ] }", "object 'a', field 'position': 1e39 is too large to be a number here" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"position\": [0, 2e5] } ] }", "object 'a', field 'position': 2e5 is out of range; it must be from -100000 to 100000" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"body\": { \"type\": \"dynamic\", \"gravityScale\": 1000, \"colliders\": [ { \"box\": [1, 1] } ] } } ] }", "field 'body.gravityScale': 1000 is out of range; it must be from -10 to 10" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"body\": { \"colliders\": [ { \"box\": [1, 1], \"restitution\": 40 } ] } } ] }", "field 'body.colliders[0].restitution': 40 is out of range; it must be from 0 to 1" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"body\": { \"colliders\": [ { \"box\": [1e-25, 1] } ] } } ] }", "field 'body.colliders[0].box': a box of 1E-25 by 1 is too small" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"body\": { \"colliders\": [ { \"circle\": 0 } ] } } ] }", "field 'body.colliders[0].circle': a radius of 0 is too small" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"body\": { \"type\": \"dynamic\", \"colliders\": [ { \"polygon\": [[0, 0], [1, 1], [2, 2]] } ] } } ] }", "field 'body.colliders[0].polygon': the points lie on one line" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"body\": { \"colliders\": [ { \"polygon\": [[0, 0], [1, 0], [1, 0.001], [0, 1]] } ] } } ] }", "field 'body.colliders[0].polygon': points 2 and 3 lie on top of each other" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"body\": { \"colliders\": [ { \"edge\": [[1, 1], [1, 1]] } ] } } ] }", "field 'body.colliders[0].edge': the edge's ends are 0 apart" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"camera\": { \"parallax\": 3 } } ] }", "field 'camera.parallax': 3 is out of range; it must be from 0 to 1" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"ui\": { \"text\": { \"fontSize\": -4 } } } ] }", "field 'ui.text.fontSize': -4 is out of range" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"behaviours\": [ { \"class\": \"Pointer\", \"speed\": 1e39 } ] } ] }", "field 'Pointer.speed': 1e39 is too large to be a number here" },
+        { "{ \"objects\": [ { \"name\": \"a\", \"behaviours\": [ { \"class\": \"Pointer\", \"speed\": -3e7 } ] } ] }", "field 'Pointer.speed': -3e7 is out of range; it must be from -1000000 to 1000000" },
         // Every sentence ends with the line it is about.
         { "{ \"objects\": [\n { \"name\": \"a\",\n \"tag\": 5 } ] }", "Bad.json: object 'a', field 'tag': expected a string (line 3)" },
         { "{ \"objects\": [\n { \"name\": \"a\", \"behaviours\": [\n { \"class\": \"Probe\",\n\n \"atFrame\": \"soon\" } ] } ] }", "field 'Probe.atFrame': expected a whole number (line 5)" },
@@ -70,6 +84,15 @@ public class SceneFormatTests
         using var game = GameHarness.WithScenes(("Bad", json));
         Assert.Contains(game.Engine.Check("Bad"), e => e.Contains(expected, StringComparison.Ordinal));
         Assert.True(game.Engine.Boot("Bad"));
+    }
+
+    [Fact]
+    public void A_door_to_a_scene_the_build_lacks_fails_the_check_but_not_the_load()
+    {
+        const string Json = "{ \"objects\": [ { \"name\": \"door\", \"behaviours\": [ { \"class\": \"TPLand\", \"Location\": \"Nowhere\" } ] } ] }";
+        using var game = GameHarness.WithScenes(("Door", Json));
+        Assert.Equal(["Door.json: object 'door', field 'TPLand.Location': names no scene of the build (\"Nowhere\")"], game.Engine.Check("Door"));
+        Assert.True(game.Engine.Boot("Door"));
     }
 
     [Fact]
