@@ -10,11 +10,10 @@ namespace Stickabout.Game.Characters;
 /// </summary>
 public class AutoChar : Behaviour
 {
-    private const string CharacterKey = "man";
 
     protected override void Frame()
     {
-        if (SkinTable.BaseOf(IConstants.getGlobalVar(CharacterKey)) is not { } sprite) return;
+        if (SkinTable.BaseOf(IConstants.getGlobalVar(StoreKeys.Character)) is not { } sprite) return;
         GameObject.GetComponent<SpriteRenderer>()!.Sprite = Resources.Sprite(sprite, GameObject);
     }
 }

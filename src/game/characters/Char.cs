@@ -13,13 +13,10 @@ public class Char : Behaviour
     /// <summary>The location key of this scene ("igloo", "Cake", …); unset where there is no outfit.</summary>
     public string? location;
 
-    private const string PlaceKey = "scene";
-    private const string CharacterKey = "man";
-
     protected override void Start()
     {
-        IConstants.setGlobalVar(PlaceKey, location);
-        string? character = IConstants.getGlobalVar(CharacterKey);
+        IConstants.setGlobalVar(StoreKeys.Place, location);
+        string? character = IConstants.getGlobalVar(StoreKeys.Character);
         Log(character);
         SkinTable.Dress(GameObject, character, location, Resources);
     }

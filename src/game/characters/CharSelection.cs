@@ -18,19 +18,15 @@ public class CharSelection : Behaviour
     public bool isNeon = false;
     public bool isEaster = false;
     private string? location = "";
-
-    private const string CharacterKey = "man";
-    private const string PlaceKey = "scene";
-    private const string DogFoundKey = "UnlockTilly";
     private const string DogFound = "true";
     private const int EggsToUnlock = 50;
 
-    private static bool MuzzyUnlocked => IConstants.getGlobalVar(DogFoundKey) == DogFound || IConstants.Charcheat;
+    private static bool MuzzyUnlocked => IConstants.getGlobalVar(StoreKeys.DogFound) == DogFound || IConstants.Charcheat;
     private static bool EggUnlocked => IConstants.eggs >= EggsToUnlock || IConstants.Charcheat;
 
     protected override void Start()
     {
-        location = IConstants.getGlobalVar(PlaceKey);
+        location = IConstants.getGlobalVar(StoreKeys.Place);
     }
 
     protected override void Frame()
@@ -59,12 +55,12 @@ public class CharSelection : Behaviour
     public void setNow()
     {
         if (Find(ObjectNames.Player) is not { } man) return;
-        SkinTable.Dress(man, IConstants.getGlobalVar(CharacterKey), location, Resources);
+        SkinTable.Dress(man, IConstants.getGlobalVar(StoreKeys.Character), location, Resources);
     }
 
     private void Choose(string character, string line)
     {
-        IConstants.setGlobalVar(CharacterKey, character);
+        IConstants.setGlobalVar(StoreKeys.Character, character);
         Log(line);
     }
 }

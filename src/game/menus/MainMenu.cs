@@ -23,15 +23,8 @@ public class MainMenu : Behaviour
     public bool isLogo = false;
     public bool isSR = false;
     private int select = 0;
-
-    private const string PauseKey = "currScene";
-    private const string OpenMenuKey = "currscene";
-    private const string JetpackKey = "jetpack";
-    private const string ReloadKey = "SplashReloading";
     private const string Reload = "true";
-    private const string TicTacWinnerKey = "WinnerTacToe";
     private const string TicTacNoWinner = "0";
-    private const string TennisScoreKey = "ScoreKU";
 
     private const int FirstLogo = 1;
     private const int LogoCount = 3;
@@ -47,7 +40,7 @@ public class MainMenu : Behaviour
     protected override void Frame()
     {
         // The splash line answers the request and clears it; until then the logo changes every frame.
-        if (isLogo && IConstants.getGlobalVar(ReloadKey) == Reload) DrawLogo();
+        if (isLogo && IConstants.getGlobalVar(StoreKeys.SplashReloading) == Reload) DrawLogo();
     }
 
     protected override void Click()
@@ -55,16 +48,16 @@ public class MainMenu : Behaviour
         if (isResume)
         {
             Scenes.UnloadAsync(SceneNames.MainMenu);
-            IConstants.setMap(PauseKey, false);
+            IConstants.setMap(StoreKeys.Paused, false);
         }
         if (isStart) StartMode();
         if (isQuit) App.Quit();
         if (isChar) Open(SceneNames.NCharacter);
-        if (isMenu) Scenes.UnloadAsync(IConstants.getGlobalVar(OpenMenuKey) ?? "");
+        if (isMenu) Scenes.UnloadAsync(IConstants.getGlobalVar(StoreKeys.OpenMenu) ?? "");
         if (isInfo) Open(SceneNames.Info);
         if (isGamemodes) Open(SceneNames.NGamemodes);
         if (isSettings) Open(SceneNames.NSettings);
-        if (isSR) IConstants.setGlobalVar(ReloadKey, Reload);
+        if (isSR) IConstants.setGlobalVar(StoreKeys.SplashReloading, Reload);
     }
 
     private void DrawLogo()
@@ -77,7 +70,7 @@ public class MainMenu : Behaviour
     /// <summary>Starts the chosen mode in its scene; the loads wait for the end of the frame, so the keys written after them are there when the scene starts.</summary>
     private void StartMode()
     {
-        IConstants.hashtable[JetpackKey] = false;
+        IConstants.hashtable[StoreKeys.Jetpack] = false;
         switch (IConstants.gamemode)
         {
             case "Old":
@@ -90,11 +83,11 @@ public class MainMenu : Behaviour
                 break;
             case "Tac":
                 Scenes.Load(SceneNames.TicTacToe);
-                IConstants.setGlobalVar(TicTacWinnerKey, TicTacNoWinner);
+                IConstants.setGlobalVar(StoreKeys.TicTacWinner, TicTacNoWinner);
                 break;
             case "Ball":
                 Scenes.Load(SceneNames.Tennis);
-                IConstants.setGlobalObj(TennisScoreKey, 0);
+                IConstants.setGlobalObj(StoreKeys.TennisScore, 0);
                 break;
             default:
                 PlatformReset();
@@ -113,7 +106,7 @@ public class MainMenu : Behaviour
 
     private void Open(string overlay)
     {
-        IConstants.setGlobalVar(OpenMenuKey, overlay);
+        IConstants.setGlobalVar(StoreKeys.OpenMenu, overlay);
         Scenes.LoadOnTop(overlay);
     }
 }

@@ -9,25 +9,23 @@ public class Settings : Behaviour
 {
     public bool isBarrier = false;
     public GameObject? textobject;
-
-    private const string BarriersKey = "Barriers";
     private const string On = "true";
     private const string Off = "false";
 
     protected override void Start()
     {
         if (!isBarrier) return;
-        Show(IConstants.getGlobalVar(BarriersKey) == On);
+        Show(IConstants.getGlobalVar(StoreKeys.Barriers) == On);
     }
 
     protected override void Click()
     {
         if (!isBarrier) return;
-        string? current = IConstants.getGlobalVar(BarriersKey);
+        string? current = IConstants.getGlobalVar(StoreKeys.Barriers);
         Log(current);
         // Anything but "true" counts as off, so a click always lands on one of the two values.
         bool nowOn = current != On;
-        IConstants.setGlobalVar(BarriersKey, nowOn ? On : Off);
+        IConstants.setGlobalVar(StoreKeys.Barriers, nowOn ? On : Off);
         Show(nowOn);
     }
 

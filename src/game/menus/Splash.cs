@@ -13,8 +13,6 @@ public class Splash : Behaviour
 {
     public GameObject? textobject;
     private int a = 0;
-
-    private const string ReloadKey = "SplashReloading";
     private const string Reload = "true";
     private const string Answered = "false";
 
@@ -46,10 +44,10 @@ public class Splash : Behaviour
     protected override void Frame()
     {
         if (Input.IsHeld(Key.Space)) splash();
-        if (IConstants.getGlobalVar(ReloadKey) == Reload)
+        if (IConstants.getGlobalVar(StoreKeys.SplashReloading) == Reload)
         {
             splash();
-            IConstants.setGlobalVar(ReloadKey, Answered);
+            IConstants.setGlobalVar(StoreKeys.SplashReloading, Answered);
         }
     }
 

@@ -15,13 +15,11 @@ public class TennisTeleport : Behaviour
 {
     public GameObject? textobject;
     private float test = 0f;
-
-    private const string ScoreKey = "ScoreKU";
     private const float CourtHalfWidth = 4.5f;
     private const float ThrowInHeight = 14f;
     private const int ScoreFontSize = 30;
 
-    protected override void Start() => IConstants.setGlobalObj(ScoreKey, 0);
+    protected override void Start() => IConstants.setGlobalObj(StoreKeys.TennisScore, 0);
 
     protected override void ContactBegin(Contact2D contact)
     {
@@ -29,18 +27,18 @@ public class TennisTeleport : Behaviour
         {
             test = Random.Range(-CourtHalfWidth, CourtHalfWidth);
             Transform.Position = new(test, ThrowInHeight, 0);
-            IConstants.setGlobalObj(ScoreKey, Score() + 1);
+            IConstants.setGlobalObj(StoreKeys.TennisScore, Score() + 1);
             ShowScore();
         }
         if (contact.OtherTag == Tags.Txt)
         {
-            IConstants.setGlobalObj(ScoreKey, 0);
+            IConstants.setGlobalObj(StoreKeys.TennisScore, 0);
             ShowScore();
         }
     }
 
     // Something else may have left a string or nothing under the key; count from 0 then.
-    private static int Score() => IConstants.getGlobalObj(ScoreKey) is int score ? score : 0;
+    private static int Score() => IConstants.getGlobalObj(StoreKeys.TennisScore) is int score ? score : 0;
 
     private void ShowScore()
     {

@@ -13,7 +13,7 @@ public static class TicTacBoard
     public const string Dino = "Rex";
 
     public const string TurnKey = "turntactoe";
-    public const string WinnerKey = "WinnerTacToe";
+    public const string WinnerKey = StoreKeys.TicTacWinner;
     public const string WinTypeKey = "WinTypeToe";
     public const string BlankKey = "0";
     public const string RequestKey = "RequestTacToe";

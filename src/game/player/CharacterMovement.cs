@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stickabout.Game.State;
+using Stickabout.Game.Travel;
 using Stickabout.Host.Input;
 using Stickabout.Host.Objects;
 using Stickabout.Host.Physics;
@@ -60,32 +61,8 @@ public class CharacterMovement : Behaviour
     private const float TennisSpeed = 10.0f;
     private const float TennisJump = 0.0f;
     private const int ScoreFontSize = 30;
-    private static readonly Vector3 HouseExit = new(-64, 0, 0);
     private static readonly Vector3 LavaRespawn = new(10, 10, 0);
 
-    /// <summary>Where the player comes back into the hub, tested in this order; the first flag set wins.</summary>
-    private static readonly (string Flag, Vector3 Position)[] Arrivals =
-    [
-        ("moon", new(2, 39, 0)),
-        ("ballpit", new(28, 10, 0)),
-        ("igloo", new(-95, -1, 0)),
-        ("OLD", new(-5, 1, 0)),
-        ("forest", new(-5, 1, 0)),
-        ("Cake", new(-136, 1, 0)),
-        ("Volcano", new(144, 1, 0)),
-        ("Well", new(32, 1, 0)),
-        ("3D", new(-109, 1, 0)),
-        ("Castle", new(-150, 7, 0)),
-        ("Mine", new(152, 1, 0)),
-        ("Waterfall", new(-14, -3, 0)),
-        ("VarrowHouse", new(-165, 1, 0)),
-    ];
-
-    private const string PauseKey = "currScene";
-    private const string JetpackKey = "jetpack";
-    private const string HouseExitKey = "exithouse";
-    private const string TennisScoreKey = "ScoreKU";
-    private const string CharacterKey = "man";
     private const string HeadStander = "muzzy";
 
     protected override void Start()
@@ -101,7 +78,7 @@ public class CharacterMovement : Behaviour
             jumpHeight = TennisJump;
             Log(Scenes.ActiveName);
             textobject = Find(ObjectNames.ScoreText);
-            text = "Score " + IConstants.getGlobalObj(TennisScoreKey);
+            text = "Score " + IConstants.getGlobalObj(StoreKeys.TennisScore);
         }
         else
         {
@@ -116,20 +93,20 @@ public class CharacterMovement : Behaviour
         currentScene = Scenes.ActiveName;
 
         // Leaving the haunted house does not end the search: a door flag below still wins.
-        if (IConstants.getMap(HouseExitKey))
+        if (IConstants.getMap(DoorTable.HouseExit.Flag))
         {
-            Transform.Position = HouseExit;
-            IConstants.setMap(HouseExitKey, false);
+            Transform.Position = DoorTable.HouseExit.Arrival;
+            IConstants.setMap(DoorTable.HouseExit.Flag, false);
         }
-        foreach (var (flag, position) in Arrivals)
+        foreach (var door in DoorTable.Arrivals)
         {
-            if (!IConstants.getMap(flag)) continue;
-            Transform.Position = position;
-            IConstants.setMap(flag, false);
+            if (!IConstants.getMap(door.Flag)) continue;
+            Transform.Position = door.Arrival;
+            IConstants.setMap(door.Flag, false);
             break;
         }
 
-        IConstants.setMap(PauseKey, false);
+        IConstants.setMap(StoreKeys.Paused, false);
     }
 
     protected override void ContactBegin(Contact2D contact)
@@ -154,7 +131,7 @@ public class CharacterMovement : Behaviour
         if (tag == Tags.Bed)
         {
             // The head-stander lies upside down.
-            IConstants.rotation = IConstants.getGlobalVar(CharacterKey) == HeadStander ? 180 : 90;
+            IConstants.rotation = IConstants.getGlobalVar(StoreKeys.Character) == HeadStander ? 180 : 90;
             Transform.EulerAngles = new Vector3(0, 0, IConstants.rotation);
         }
         if (tag == Tags.Water)
@@ -174,15 +151,15 @@ public class CharacterMovement : Behaviour
     {
         if (Input.WentDown(Key.Escape))
         {
-            if (IConstants.getMap(PauseKey))
+            if (IConstants.getMap(StoreKeys.Paused))
             {
                 Scenes.UnloadAsync(SceneNames.MainMenu);
-                IConstants.setMap(PauseKey, false);
+                IConstants.setMap(StoreKeys.Paused, false);
             }
             else
             {
                 Scenes.LoadOnTopAsync(SceneNames.MainMenu);
-                IConstants.setMap(PauseKey, true);
+                IConstants.setMap(StoreKeys.Paused, true);
             }
         }
         Movement();
@@ -210,7 +187,7 @@ public class CharacterMovement : Behaviour
         }
         if (Input.IsHeld(Key.Up) || jumpbutton!.Pressed)
             Step(0, jumpHeight);
-        if (IConstants.getMap(JetpackKey) && (Input.IsHeld(Key.Down) || duckbutton.Pressed))
+        if (IConstants.getMap(StoreKeys.Jetpack) && (Input.IsHeld(Key.Down) || duckbutton.Pressed))
             Step(0, -jumpHeight);
         if (Input.WentDown(Key.Down) || duckbutton.Pressed)
             Transform.EulerAngles = new Vector3(duckSize, right ? 0 : 180, 0);
@@ -263,11 +240,11 @@ public class CharacterMovement : Behaviour
     /// <summary>The fall check: below the world the game pauses under the menu, again whenever the menu is closed.</summary>
     private void General()
     {
-        if (Transform.Position.Y < FallDepth && !IConstants.getMap(PauseKey))
+        if (Transform.Position.Y < FallDepth && !IConstants.getMap(StoreKeys.Paused))
         {
             Time.TimeScale = 0;
             Scenes.LoadOnTop(SceneNames.MainMenu);
-            IConstants.setMap(PauseKey, true);
+            IConstants.setMap(StoreKeys.Paused, true);
         }
     }
 
@@ -278,11 +255,11 @@ public class CharacterMovement : Behaviour
         else if (Transform.Position.Y > SpaceCeiling && space)
         {
             // High in space the jetpack keeps whatever gravity was in force.
-            if (IConstants.getMap(JetpackKey)) return;
+            if (IConstants.getMap(StoreKeys.Jetpack)) return;
             gravityValue = SpaceGravity;
         }
         else
-            gravityValue = IConstants.getMap(JetpackKey) ? 0.0f : NormalGravity;
+            gravityValue = IConstants.getMap(StoreKeys.Jetpack) ? 0.0f : NormalGravity;
         Physics.Gravity = new Vector2(0, gravityValue);
     }
 

@@ -1,5 +1,6 @@
 using Stickabout.Game.Characters;
 using Stickabout.Game.State;
+using Stickabout.Game.Travel;
 using Stickabout.Host.Input;
 using Stickabout.Host.Rendering;
 
@@ -22,22 +23,18 @@ public class MenuMove : TouchWalker
     protected override float DuckTilt => duckSize;
     protected override float WorldGravity { get => gravityValue; set => gravityValue = value; }
 
-    private const string CharacterKey = "man";
-    private const string HouseExitKey = "exithouse";
-    private static readonly System.Numerics.Vector3 HouseExit = new(-64, 0, 0);
-
     protected override void Start()
     {
-        if (IConstants.getMap(HouseExitKey))
+        if (IConstants.getMap(DoorTable.HouseExit.Flag))
         {
-            Transform.Position = HouseExit;
-            IConstants.setMap(HouseExitKey, false);
+            Transform.Position = DoorTable.HouseExit.Arrival;
+            IConstants.setMap(DoorTable.HouseExit.Flag, false);
         }
     }
 
     protected override void Frame()
     {
-        if (SkinTable.BaseOf(IConstants.getGlobalVar(CharacterKey)) is { } sprite)
+        if (SkinTable.BaseOf(IConstants.getGlobalVar(StoreKeys.Character)) is { } sprite)
             GameObject.GetComponent<SpriteRenderer>()!.Sprite = Resources.Sprite(sprite, GameObject);
         TouchMovement();
         Movement();
@@ -50,7 +47,7 @@ public class MenuMove : TouchWalker
         if (Input.IsHeld(Key.Right)) WalkRight();
         if (Input.IsHeld(Key.Left)) WalkLeft();
         if (Input.IsHeld(Key.Up)) Rise();
-        if (IConstants.getMap(JetpackKey) && Input.IsHeld(Key.Down)) Sink();
+        if (IConstants.getMap(StoreKeys.Jetpack) && Input.IsHeld(Key.Down)) Sink();
         if (Input.WentDown(Key.Down)) Duck();
         if (Input.WentUp(Key.Down)) StandUp();
         if (Input.IsHeld(Key.Right) && Input.IsHeld(Key.Down)) CrouchWalk(towardRight: true);

@@ -28,8 +28,6 @@ public abstract class TouchWalker : Behaviour
     private const float JetpackGravity = 0.0f;
     private const float NormalGravity = -10.0f;
     private const float Paused = 0.0f;
-    private const string WaterKey = "inWater";
-    protected const string JetpackKey = "jetpack";
 
     /// <summary>One finger walks toward the half of the screen it touches and, in the upper half, rises too.</summary>
     protected void TouchMovement()
@@ -56,8 +54,8 @@ public abstract class TouchWalker : Behaviour
     protected void gravity()
     {
         if (Transform.Position.Y > HighUp) WorldGravity = HighGravity;
-        else if (IConstants.getMap(WaterKey)) WorldGravity = WaterGravity;
-        else if (IConstants.getMap(JetpackKey)) WorldGravity = JetpackGravity;
+        else if (IConstants.getMap(StoreKeys.InWater)) WorldGravity = WaterGravity;
+        else if (IConstants.getMap(StoreKeys.Jetpack)) WorldGravity = JetpackGravity;
         else WorldGravity = NormalGravity;
         Physics.Gravity = new Vector2(0, WorldGravity);
     }

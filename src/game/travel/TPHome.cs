@@ -11,32 +11,13 @@ namespace Stickabout.Game.Travel;
 /// </summary>
 public class TPHome : Behaviour
 {
-    /// <summary>The location this door leads out of: one of the keys of <see cref="Ways"/>, exactly.</summary>
+    /// <summary>The location this door leads out of: one of the sources of <see cref="DoorTable"/>, exactly.</summary>
     public string? source;
-
-    /// <summary>Where each location's door leads and the arrival flag it leaves.</summary>
-    private static readonly Dictionary<string, (string Scene, string Flag)> Ways = new(StringComparer.Ordinal)
-    {
-        ["moon"] = (SceneNames.Hub, "moon"),
-        ["ballpit"] = (SceneNames.Hub, "ballpit"),
-        ["igloo"] = (SceneNames.Hub, "igloo"),
-        ["OLD"] = (SceneNames.Hub, "OLD"),
-        ["forest"] = (SceneNames.ForestPath, "forest"),
-        ["Cake"] = (SceneNames.Hub, "Cake"),
-        ["Haunted"] = (SceneNames.Hub, "exithouse"),
-        ["Volcano"] = (SceneNames.Hub, "Volcano"),
-        ["Well"] = (SceneNames.Hub, "Well"),
-        ["3D"] = (SceneNames.Hub, "3D"),
-        ["Castle"] = (SceneNames.Hub, "Castle"),
-        ["Mine"] = (SceneNames.Hub, "Mine"),
-        ["Waterfall"] = (SceneNames.Hub, "Waterfall"),
-        ["VarrowHouse"] = (SceneNames.Hub, "VarrowHouse"),
-    };
 
     protected override void ContactBegin(Contact2D contact)
     {
         if (contact.OtherTag != Tags.Player) return;
-        if (source is null || !Ways.TryGetValue(source, out var way)) return;
+        if (DoorTable.BySource(source) is not { } way) return;
         // The load waits for the end of the frame, so the flag written after it is there when the new scene starts.
         Scenes.Load(way.Scene);
         IConstants.setMap(way.Flag, true);

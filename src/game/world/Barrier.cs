@@ -9,13 +9,12 @@ namespace Stickabout.Game.World;
 /// </summary>
 public class Barrier : Behaviour
 {
-    private const string BarriersKey = "Barriers";
     private const string On = "true";
     private const string KeptLine = "a";
 
     protected override void Start()
     {
-        if (IConstants.getGlobalVar(BarriersKey) == On) Log(KeptLine);
+        if (IConstants.getGlobalVar(StoreKeys.Barriers) == On) Log(KeptLine);
         else Destroy(GameObject);
     }
 }
