@@ -8,9 +8,9 @@ using Stickabout.Host.Resources;
 namespace Stickabout.Desktop.Audio;
 
 /// <summary>
-/// The front end's sound, frame by frame: the feedback clips that answer the frame's events, at the
-/// volume the settings ask for now. It decides the same headless and in the window; only the window
-/// gives it speakers.
+/// The front end's sound, frame by frame: the feedback clips that answer the frame's events and the
+/// music of the place, at the volumes the settings ask for now. It decides the same headless and in
+/// the window; only the window gives it speakers.
 /// </summary>
 public sealed class SoundLayer
 {
@@ -25,6 +25,8 @@ public sealed class SoundLayer
     }
 
     public FeedbackSounds Feedback { get; }
+
+    public MusicDirector Music { get; } = new();
 
     public ISpeakers? Speakers
     {
@@ -43,6 +45,7 @@ public sealed class SoundLayer
     {
         if (speakers is not null) speakers.EffectsGain = SoundSettings.SoundGain;
         Feedback.Answer(events.Frame, events.Current, speakers is null ? null : play);
+        Music.Update(engine);
     }
 
     private void PlayOnSpeakers(SoundClip clip, float volume, Vector2 at)

@@ -18,6 +18,9 @@ public sealed record RunOptions
     public bool CheckScenes { get; init; }
     public bool ListScenes { get; init; }
     public bool Help { get; init; }
+    /// <summary>Values put into the keyed store before the first frame, in order.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> StoreValues { get; init; } = [];
+    public string? FrameTimesFile { get; init; }
     public string? SchemaFile { get; init; }
     public bool Watch { get; init; }
     public string? RecordFile { get; init; }
@@ -37,8 +40,8 @@ public static class CommandLine
     public const string Usage =
         "usage: Stickabout [--headless] [--frames N] [--scene NAME] [--seed N] [--script FILE] [--log FILE]\n" +
         "                  [--dump-state FILE] [--assets DIR] [--screenshot FILE --at-frame N]\n" +
-        "                  [--progress] [--fresh] [--check-scenes] [--list-scenes] [--write-schema FILE] [--watch]\n" +
-        "                  [--record FILE] [--window WxH] [--fullscreen] [--help]";
+        "                  [--progress] [--fresh] [--set KEY=VALUE]... [--frame-times FILE] [--check-scenes]\n" +
+        "                  [--list-scenes] [--write-schema FILE] [--watch] [--record FILE] [--window WxH] [--fullscreen] [--help]";
 
     public const string Help = Usage + """
 
@@ -60,6 +63,10 @@ public static class CommandLine
           --screenshot FILE   save the window's picture as PNG (with --at-frame N)
           --progress          a headless run reads and keeps the saved progress too
           --fresh             start as a new game; the saved progress is neither read nor changed
+          --set KEY=VALUE     put VALUE into the keyed store under KEY before the first frame
+                              (a whole number, true or false, or else a string): --set MusicVolume=3
+          --frame-times FILE  in the window, write each frame's number and the seconds since the sound
+                              device opened at the moment that frame's sounds started
           --check-scenes      load every scene of the build, print every error, exit 1 if any
           --list-scenes       print the scenes of the build
           --write-schema FILE write the scene schema for editors (assets/scene.schema.json) to FILE
@@ -90,6 +97,8 @@ public static class CommandLine
                 "--at-frame" => o with { ScreenshotFrame = PositiveInt(arg, Value(args, ref i)) },
                 "--progress" => o with { Progress = true },
                 "--fresh" => o with { Fresh = true },
+                "--set" => o with { StoreValues = [.. o.StoreValues, StoreValue(Value(args, ref i))] },
+                "--frame-times" => o with { FrameTimesFile = Value(args, ref i) },
                 "--check-scenes" => o with { CheckScenes = true },
                 "--list-scenes" => o with { ListScenes = true },
                 "--write-schema" => o with { SchemaFile = Value(args, ref i) },
@@ -104,6 +113,13 @@ public static class CommandLine
         if (o.ScreenshotFile is not null && o.ScreenshotFrame is null) throw new UsageException("--screenshot needs --at-frame N");
         if (o.ScreenshotFrame is not null && o.ScreenshotFile is null) throw new UsageException("--at-frame needs --screenshot FILE");
         return o;
+    }
+
+    private static KeyValuePair<string, string> StoreValue(string text)
+    {
+        int eq = text.IndexOf('=', StringComparison.Ordinal);
+        if (eq <= 0) throw new UsageException($"--set needs KEY=VALUE, not '{text}'");
+        return new(text[..eq], text[(eq + 1)..]);
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

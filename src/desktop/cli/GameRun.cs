@@ -29,6 +29,7 @@ public sealed class GameRun : IDisposable
         Sound = new SoundLayer(Engine);
         if (Engine.App.HasDataFolder) log.AddFile(Path.Combine(engineOptions.DataFolder, "Player.log"));
         if (options.KeepsProgress) ProgressKeeper.Start(log);
+        foreach (var (key, value) in options.StoreValues) IConstants.hashtable[key] = StoreValue(value);
     }
 
     /// <summary>A script this long is no hand-written or recorded session; reading it would only fill the memory.</summary>
@@ -36,6 +37,12 @@ public sealed class GameRun : IDisposable
 
     private static string ReadScript(string path) =>
         BoundedFile.ReadText(path, MaxScriptBytes, out var problem) ?? throw new ScriptException($"the script {path} {problem}");
+
+    /// <summary>A value from the command line as the store keeps it: a whole number, a bool, or the text itself.</summary>
+    public static object StoreValue(string text) =>
+        int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n) ? n
+        : bool.TryParse(text, out bool b) ? b
+        : text;
 
     public Engine Engine { get; }
 

@@ -77,7 +77,11 @@ public static class StateDump
             ["sounds"] = new JsonArray(engine.Sound.Played.Select(s => (JsonNode?)new JsonObject { ["frame"] = s.Frame, ["clip"] = s.Clip, ["position"] = Value(s.Position) }).ToArray()),
             ["objects"] = objects,
         };
-        if (sound is not null) dump["feedbackSounds"] = sound.DumpFeedback();
+        if (sound is not null)
+        {
+            dump["feedbackSounds"] = sound.DumpFeedback();
+            dump["music"] = sound.Music.Dump();
+        }
         return dump;
     }
 

@@ -9,7 +9,8 @@ namespace Stickabout.Desktop.Window;
 
 /// <summary>
 /// Plays the game's clips on the speakers, once each, panned as the engine says: the behaviours'
-/// sounds at full volume and the feedback at its own, both scaled by the player's sound volume.
+/// sounds at full volume and the feedback at its own, both scaled by the player's sound volume and
+/// kept together under full scale.
 /// Without a sound device (or when the audio library fails) it logs one line and stays silent;
 /// a clip that does not decode is logged once and skipped.
 /// </summary>
@@ -20,8 +21,14 @@ public sealed class SpeakerOutput : ISoundOutput, ISpeakers, IDisposable
 
     private readonly DebugLog log;
     private readonly Dictionary<string, SoundEffect?> effects = new(StringComparer.Ordinal);
+    private readonly EffectVoices voices = new();
+
+    private readonly System.Diagnostics.Stopwatch sinceOpen = new();
 
     private SpeakerOutput(DebugLog log) => this.log = log;
+
+    /// <summary>Seconds since the sound device opened: where a sound started now lies in what the device has played.</summary>
+    public double SecondsSinceOpen => sinceOpen.Elapsed.TotalSeconds;
 
     public bool Silent { get; private set; }
 
@@ -35,6 +42,7 @@ public sealed class SpeakerOutput : ISoundOutput, ISpeakers, IDisposable
         {
             // Making a clip makes the audio library open the device; a short silent one costs nothing.
             using var probe = new SoundEffect(new byte[ProbeSamples * 2], ProbeRate, AudioChannels.Mono);
+            output.sinceOpen.Start();
         }
         catch (Exception e) when (IsAudioFailure(e))
         {
@@ -52,7 +60,7 @@ public sealed class SpeakerOutput : ISoundOutput, ISpeakers, IDisposable
         if (loudness <= 0f) return;
         try
         {
-            Effect(clip)?.Play(loudness, 0f, Math.Clamp(pan, -1f, 1f));
+            if (Effect(clip) is { } effect) voices.Play(effect, loudness, Math.Clamp(pan, -1f, 1f));
         }
         catch (InstancePlayLimitException)
         {
@@ -100,6 +108,7 @@ public sealed class SpeakerOutput : ISoundOutput, ISpeakers, IDisposable
 
     public void Dispose()
     {
+        voices.Dispose();
         foreach (var e in effects.Values) e?.Dispose();
         effects.Clear();
     }

@@ -34,6 +34,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     private readonly OnScreenControls controls = new();
     private readonly DrawableSize drawable = new();
     private Parts? parts;
+    private StreamWriter? frameTimes;
     private bool shotPending;
     private bool resizing;
     private (int Width, int Height) windowedSize = (StartWidth, StartHeight);
@@ -85,6 +86,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
             textures = new TextureCache(device, engine.Log);
             text = new TextPainter(FontFinder.Find(), white, engine.Log);
             Speakers = SpeakerOutput.Open(engine.Log);
+            if (!Speakers.Silent) Music = MusicStream.Open(engine.Resources.AssetsRoot, engine.Log);
             World = new WorldRenderer(quads, textures);
             Canvas = new CanvasRenderer(sprites, textures, text, white, disc, engine.Resources);
             Figures = new FigureAnimator(new FigureArt(engine.Resources));
@@ -93,6 +95,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         }
 
         public SpeakerOutput Speakers { get; }
+        public MusicStream? Music { get; }
         public WorldRenderer World { get; }
         public CanvasRenderer Canvas { get; }
         public FigureAnimator Figures { get; }
@@ -121,6 +124,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
 
         public void Dispose()
         {
+            Music?.Dispose();
             Fingers?.Dispose();
             kept?.Dispose();
             Speakers.Dispose();
@@ -138,6 +142,17 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         parts = new Parts(GraphicsDevice, Engine);
         Engine.Sound.Output = parts.Speakers;
         run.Sound.Speakers = parts.Speakers;
+        if (options.FrameTimesFile is { } file)
+        {
+            try
+            {
+                frameTimes = new StreamWriter(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Engine.Log.Host($"cannot write the frame times to {file}: {e.Message}");
+            }
+        }
         input.Fingers = parts.Fingers;
         parts.Canvas.Strength = controls.StrengthOf;
         Engine.Scenes.Replacing += KeepPicture;
@@ -161,6 +176,8 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         FollowFullscreenSetting();
         fade.Advance();
         run.Step(FrameSeconds);
+        parts?.Music?.Follow(run.Sound.Music);
+        if (parts is not null) frameTimes?.WriteLine(FormattableString.Invariant($"{Engine.Time.FrameCount} {parts.Speakers.SecondsSinceOpen:F4}"));
         if (parts is not null)
         {
             parts.Figures.Update(Engine);
@@ -281,6 +298,8 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     {
         Engine.Sound.Output = null;
         run.Sound.Speakers = null;
+        frameTimes?.Dispose();
+        frameTimes = null;
         Engine.Scenes.Replacing -= KeepPicture;
         input.Fingers = null;
         parts?.Dispose();

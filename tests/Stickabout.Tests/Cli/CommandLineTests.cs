@@ -14,6 +14,8 @@ public class CommandLineTests
     [InlineData("--seed", "many")]
     [InlineData("--wat")]
     [InlineData("--screenshot", "a.png")]
+    [InlineData("--set", "MusicVolume")]
+    [InlineData("--set", "=3")]
     public void Bad_arguments_exit_with_2_and_a_usage_line(params string[] args)
     {
         var error = new StringWriter();
@@ -79,6 +81,29 @@ public class CommandLineTests
         }
         Assert.Equal([false, true, false, false, false, false], held);
         Assert.Contains("Click corner", game.GameLines);
+    }
+
+    [Fact]
+    public void Set_puts_numbers_bools_and_texts_into_the_store_before_the_first_frame_and_the_dump_shows_the_sound()
+    {
+        string dump = Path.Combine(Path.GetTempPath(), $"stickabout-dump-{Guid.NewGuid():N}.json");
+        try
+        {
+            Assert.Equal(0, Program.Main(["--headless", "--frames", "3", "--dump-state", dump,
+                "--set", "MusicVolume=3", "--set", "Mute=true", "--set", "Greeting=hi=there"]));
+            var state = JsonNode.Parse(File.ReadAllText(dump))!;
+            var store = state["store"]!;
+            Assert.Equal(("int", 3), ((string?)store["MusicVolume"]!["kind"], (int)store["MusicVolume"]!["value"]!));
+            Assert.Equal(("bool", true), ((string?)store["Mute"]!["kind"], (bool)store["Mute"]!["value"]!));
+            Assert.Equal("hi=there", (string?)store["Greeting"]!["value"]);
+            // Muted, the title's tune is chosen but silent; no feedback sound played.
+            Assert.Equal(("title", 0f), ((string?)state["music"]!["track"], (float)state["music"]!["volume"]!));
+            Assert.Empty(state["feedbackSounds"]!.AsArray());
+        }
+        finally
+        {
+            File.Delete(dump);
+        }
     }
 
     [Fact]

@@ -352,7 +352,7 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
     /// Every sample of a captured WAV (all channels, -1..1) and its frame rate. The data runs to the
     /// end of the file, since the device may not have finished the header's sizes.
     /// </summary>
-    private static (float[] Samples, int Rate) ReadWave(string path)
+    internal static (float[] Samples, int Rate) ReadWave(string path)
     {
         var file = File.ReadAllBytes(path);
         int at = 12, format = 0, channels = 1, rate = 0, bits = 0;

@@ -53,6 +53,16 @@ internal static class Generator
         }
 
         Console.WriteLine($"Made {sounds} sounds into {soundDir}");
+
+        string musicDir = Path.Combine(assets, "music");
+        Directory.CreateDirectory(musicDir);
+        var tunes = MusicBank.All().Where(t => only == null || only.Contains(t.Name)).ToList();
+        foreach (var (name, samples) in tunes)
+        {
+            WavFile.Write(Path.Combine(musicDir, name + ".wav"), samples, WavFile.SmallRate);
+        }
+
+        Console.WriteLine($"Made {tunes.Count} tunes into {musicDir}");
         if (missing.Count > 0)
         {
             Console.WriteLine($"No painter yet for: {string.Join(", ", missing)}");

@@ -1,4 +1,4 @@
-using Stickabout.ArtGen.Characters;
+using Stickabout.Game.Characters;
 
 namespace Stickabout.ArtGen.Core;
 
@@ -75,14 +75,22 @@ internal static class Manifest
         ("TicTac5", 480, 480), ("TicTac6", 480, 480), ("TicTac7", 480, 480), ("TicTac8", 480, 480),
     ];
 
+    /// <summary>Every distinct character sprite, read from the game's own skin table; some cells share a file.</summary>
+    public static IReadOnlyList<string> CharacterSprites { get; } =
+    [
+        .. SkinTable.Characters
+            .SelectMany(c => SkinTable.Locations.Select(l => SkinTable.Lookup(c, l)!.Value.Worn).Prepend(SkinTable.BaseOf(c)!))
+            .Distinct(StringComparer.Ordinal),
+    ];
+
     public static IReadOnlyList<SpriteEntry> Sprites { get; } = Build();
 
-    public static bool IsCharacter(string name) => SkinTable.AllSprites.Contains(name, StringComparer.Ordinal);
+    public static bool IsCharacter(string name) => CharacterSprites.Contains(name, StringComparer.Ordinal);
 
     private static List<SpriteEntry> Build()
     {
         var all = new List<SpriteEntry>();
-        all.AddRange(SkinTable.AllSprites.Select(n => new SpriteEntry(n, CharacterWidth, CharacterHeight)));
+        all.AddRange(CharacterSprites.Select(n => new SpriteEntry(n, CharacterWidth, CharacterHeight)));
         all.AddRange(GroundTiles.Select(n => new SpriteEntry(n, 100, 100)));
         all.AddRange(Platforms.Select(n => new SpriteEntry(n, 200, 50)));
         all.AddRange(Doors.Select(n => new SpriteEntry(n, 150, 250)));
