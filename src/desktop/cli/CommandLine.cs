@@ -40,7 +40,7 @@ public static class CommandLine
     public const string Usage =
         "usage: Stickabout [--headless] [--frames N] [--scene NAME] [--seed N] [--script FILE] [--log FILE]\n" +
         "                  [--dump-state FILE] [--assets DIR] [--screenshot FILE --at-frame N]\n" +
-        "                  [--progress] [--fresh] [--set KEY=VALUE]... [--frame-times FILE] [--check-scenes]\n" +
+        "                  [--set KEY=VALUE]... [--frame-times FILE] [--progress] [--fresh] [--check-scenes]\n" +
         "                  [--list-scenes] [--write-schema FILE] [--watch] [--record FILE] [--window WxH] [--fullscreen] [--help]";
 
     public const string Help = Usage + """
@@ -61,12 +61,12 @@ public static class CommandLine
           --dump-state FILE   write the game's state as JSON at exit
           --assets DIR        read scenes, sprites and sounds from DIR
           --screenshot FILE   save the window's picture as PNG (with --at-frame N)
-          --progress          a headless run reads and keeps the saved progress too
-          --fresh             start as a new game; the saved progress is neither read nor changed
           --set KEY=VALUE     put VALUE into the keyed store under KEY before the first frame
                               (a whole number, true or false, or else a string): --set MusicVolume=3
           --frame-times FILE  in the window, write each frame's number and the seconds since the sound
                               device opened at the moment that frame's sounds started
+          --progress          a headless run reads and keeps the saved progress too
+          --fresh             start as a new game; the saved progress is neither read nor changed
           --check-scenes      load every scene of the build, print every error, exit 1 if any
           --list-scenes       print the scenes of the build
           --write-schema FILE write the scene schema for editors (assets/scene.schema.json) to FILE
@@ -95,10 +95,10 @@ public static class CommandLine
                 "--assets" => o with { AssetsDir = Value(args, ref i) },
                 "--screenshot" => o with { ScreenshotFile = Value(args, ref i) },
                 "--at-frame" => o with { ScreenshotFrame = PositiveInt(arg, Value(args, ref i)) },
-                "--progress" => o with { Progress = true },
-                "--fresh" => o with { Fresh = true },
                 "--set" => o with { StoreValues = [.. o.StoreValues, StoreValue(Value(args, ref i))] },
                 "--frame-times" => o with { FrameTimesFile = Value(args, ref i) },
+                "--progress" => o with { Progress = true },
+                "--fresh" => o with { Fresh = true },
                 "--check-scenes" => o with { CheckScenes = true },
                 "--list-scenes" => o with { ListScenes = true },
                 "--write-schema" => o with { SchemaFile = Value(args, ref i) },

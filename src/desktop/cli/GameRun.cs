@@ -32,17 +32,17 @@ public sealed class GameRun : IDisposable
         foreach (var (key, value) in options.StoreValues) IConstants.hashtable[key] = StoreValue(value);
     }
 
-    /// <summary>A script this long is no hand-written or recorded session; reading it would only fill the memory.</summary>
-    private const long MaxScriptBytes = 256L * 1024 * 1024;
-
-    private static string ReadScript(string path) =>
-        BoundedFile.ReadText(path, MaxScriptBytes, out var problem) ?? throw new ScriptException($"the script {path} {problem}");
-
     /// <summary>A value from the command line as the store keeps it: a whole number, a bool, or the text itself.</summary>
     public static object StoreValue(string text) =>
         int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n) ? n
         : bool.TryParse(text, out bool b) ? b
         : text;
+
+    /// <summary>A script this long is no hand-written or recorded session; reading it would only fill the memory.</summary>
+    private const long MaxScriptBytes = 256L * 1024 * 1024;
+
+    private static string ReadScript(string path) =>
+        BoundedFile.ReadText(path, MaxScriptBytes, out var problem) ?? throw new ScriptException($"the script {path} {problem}");
 
     public Engine Engine { get; }
 

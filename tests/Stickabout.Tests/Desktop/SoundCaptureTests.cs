@@ -140,7 +140,7 @@ public sealed class SoundCaptureTests(XvfbServer xvfb, ITestOutputHelper output)
         foreach (var a in args.Concat(["--dump-state", dump, "--frame-times", times])) start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = xvfb.Display;
         start.Environment["ALSOFT_CONF"] = config;
-        // Each capture its own data folder: a window run keeps its progress, and a muted run must not mute the next.
+        // Each run a new player: progress saved by one run must not carry its settings into the next.
         start.Environment["XDG_DATA_HOME"] = Path.Combine(root, "data-" + id);
 
         using var game = Process.Start(start)!;
