@@ -57,6 +57,8 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        // Starting in fullscreen is the player's choice for this run; the window follows the stored choice.
+        if (options.Fullscreen) IConstants.setMap(StoreKeys.Fullscreen, true);
     }
 
     /// <summary>True once the window is open and drawing; a failure before that means there is no usable display.</summary>
@@ -263,11 +265,11 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     /// <summary>The keyed store holds the player's choice (the settings switch, or F11 here); the window follows it.</summary>
     private void FollowFullscreenSetting()
     {
-        bool wanted = IConstants.hashtable[ChoiceKeys.Fullscreen] is true;
+        bool wanted = IConstants.hashtable[StoreKeys.Fullscreen] is true;
         if (input.FullscreenToggled)
         {
             wanted = !graphics.IsFullScreen;
-            IConstants.setMap(ChoiceKeys.Fullscreen, wanted);
+            IConstants.setMap(StoreKeys.Fullscreen, wanted);
         }
         if (wanted != graphics.IsFullScreen) SetFullscreen(wanted);
     }

@@ -17,11 +17,9 @@ public class ChosenCharacter : Behaviour
     /// <summary>The object shown while this character is chosen.</summary>
     public GameObject? mark;
 
-    private const string CharacterKey = "man";
-
     protected override void Frame()
     {
-        string? chosen = IConstants.getGlobalVar(CharacterKey);
+        string? chosen = IConstants.getGlobalVar(StoreKeys.Character);
         mark!.SetActive(chosen == character || (isDefault && string.IsNullOrEmpty(chosen)));
     }
 }

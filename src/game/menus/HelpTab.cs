@@ -1,3 +1,4 @@
+using Stickabout.Game.Minigames;
 using Stickabout.Game.State;
 using Stickabout.Host.Objects;
 
@@ -18,13 +19,10 @@ public class HelpTab : Behaviour
     /// <summary>The highlight shown on this tab while it is picked.</summary>
     public GameObject? mark;
 
-    // A seeker reads the rules of hide and seek as well.
-    private const string Seeking = "Seek";
-    private const string Hiding = "Hide";
-
     protected override void Start()
     {
-        string chosen = IConstants.gamemode == Seeking ? Hiding : IConstants.gamemode ?? "";
+        // A seeker reads the rules of hide and seek as well.
+        string chosen = IConstants.gamemode == HideSeek.SeekMode ? HideSeek.HideMode : IConstants.gamemode ?? "";
         bool anyMatches = false;
         foreach (var tab in TabsOfScene())
             anyMatches |= tab.mode.Length > 0 && tab.mode == chosen;

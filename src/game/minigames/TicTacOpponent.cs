@@ -12,6 +12,11 @@ namespace Stickabout.Game.Minigames;
 /// </summary>
 public class TicTacOpponent : Behaviour
 {
+    /// <summary>The levels of the board's switch, stored under "TacOpponent".</summary>
+    public const string TwoPlayers = "two";
+    public const string Easy = "easy";
+    public const string Perfect = "perfect";
+
     /// <summary>How long the computer thinks before it moves, in game seconds (a paused game does not think).</summary>
     public float thinkSeconds = 0.6f;
     /// <summary>The parent of the placers; hidden once a side has won.</summary>
@@ -26,8 +31,8 @@ public class TicTacOpponent : Behaviour
             placers?.SetActive(false);
             return;
         }
-        string? level = IConstants.getGlobalVar(ChoiceKeys.TacOpponent);
-        bool computer = level == ChoiceKeys.Easy || level == ChoiceKeys.Perfect;
+        string? level = IConstants.getGlobalVar(StoreKeys.TacOpponent);
+        bool computer = level == Easy || level == Perfect;
         bool itsTurn = IConstants.getGlobalVar(TicTacBoard.TurnKey) == TicTacBoard.Dino;
         // A request still on its way to a placer is the computer's last move, not yet shown.
         bool answered = IConstants.getGlobalVar(TicTacBoard.RequestKey) == "";
@@ -40,7 +45,7 @@ public class TicTacOpponent : Behaviour
         if (waited < thinkSeconds) return;
         waited = 0;
 
-        int cell = Choose(level == ChoiceKeys.Perfect);
+        int cell = Choose(level == Perfect);
         if (cell >= 0) Place(TicTacBoard.SquareKey(cell + 1));
     }
 

@@ -12,9 +12,9 @@ public class TicTacOpponentSwitch : Behaviour
 
     private static readonly (string Level, string Words)[] Choices =
     [
-        (ChoiceKeys.TwoPlayers, "Two players"),
-        (ChoiceKeys.Easy, "Computer: easy"),
-        (ChoiceKeys.Perfect, "Computer: perfect"),
+        (TicTacOpponent.TwoPlayers, "Two players"),
+        (TicTacOpponent.Easy, "Computer: easy"),
+        (TicTacOpponent.Perfect, "Computer: perfect"),
     ];
 
     protected override void Start() => Show(Current());
@@ -22,7 +22,7 @@ public class TicTacOpponentSwitch : Behaviour
     protected override void Click()
     {
         int next = (Current() + 1) % Choices.Length;
-        IConstants.setGlobalVar(ChoiceKeys.TacOpponent, Choices[next].Level);
+        IConstants.setGlobalVar(StoreKeys.TacOpponent, Choices[next].Level);
         Log("opponent " + Choices[next].Level);
         Show(next);
     }
@@ -30,7 +30,7 @@ public class TicTacOpponentSwitch : Behaviour
     /// <summary>The choice stored now; anything unknown (or nothing yet) counts as two players.</summary>
     private static int Current()
     {
-        string? level = IConstants.getGlobalVar(ChoiceKeys.TacOpponent);
+        string? level = IConstants.getGlobalVar(StoreKeys.TacOpponent);
         for (int i = 0; i < Choices.Length; i++)
             if (Choices[i].Level == level) return i;
         return 0;

@@ -1,3 +1,6 @@
+using Stickabout.Game.Minigames;
+using Stickabout.Game.Travel;
+
 namespace Stickabout.Game.State;
 
 /// <summary>
@@ -9,29 +12,35 @@ namespace Stickabout.Game.State;
 /// </summary>
 public static class Progress
 {
-    /// <summary>Keys that belong to one visit: never written to the progress, never read back from it.</summary>
-    public static readonly IReadOnlySet<string> Dropped = new HashSet<string>(StringComparer.Ordinal)
-    {
-        // the pause overlay and the menus open right now
-        "currScene", "currscene", "SplashReloading",
-        // where the player stands, and what it touches
-        "scene", "jetpack", "inWater",
-        // the arrival flags of the doors home
-        "exithouse", "moon", "ballpit", "igloo", "OLD", "forest", "Cake", "Volcano", "Well", "3D", "Castle", "Mine", "Waterfall", "VarrowHouse",
-        // a ball game, a round of hide and seek, a board of tic-tac-toe in play
-        "ScoreKU", "HidePosition", "HideScene",
-        "Tac1", "Tac2", "Tac3", "Tac4", "Tac5", "Tac6", "Tac7", "Tac8", "Tac9",
-        "turntactoe", "WinnerTacToe", "WinTypeToe", "0", "RequestTacToe", "CharTacToe",
-    };
+    /// <summary>
+    /// Keys that belong to one visit: never written to the progress, never read back from it. The
+    /// doors' arrival flags and the board's squares come from their own tables, so a new door or a
+    /// renamed key cannot slip into the saved progress.
+    /// </summary>
+    public static readonly IReadOnlySet<string> Dropped = new HashSet<string>(
+        [
+            // the pause overlay and the menus open right now
+            StoreKeys.Paused, StoreKeys.OpenMenu, StoreKeys.SplashReloading,
+            // where the player stands, and what it touches
+            StoreKeys.Place, StoreKeys.Jetpack, StoreKeys.InWater,
+            // the arrival flags of the doors home
+            DoorTable.HouseExit.Flag, .. DoorTable.Arrivals.Select(door => door.Flag),
+            // a ball game, a round of hide and seek, a board of tic-tac-toe in play
+            StoreKeys.TennisScore, HideSeek.PositionKey, HideSeek.SceneKey,
+            .. Enumerable.Range(1, TicTacBoard.SquareCount).Select(TicTacBoard.SquareKey),
+            TicTacBoard.TurnKey, TicTacBoard.WinnerKey, TicTacBoard.WinTypeKey, TicTacBoard.BlankKey,
+            TicTacBoard.RequestKey, TicTacBoard.MarkKey,
+        ],
+        StringComparer.Ordinal);
 
     /// <summary>Kept keys whose readers expect one kind of value; a saved value of another kind is dropped rather than handed to them.</summary>
     public static readonly IReadOnlyDictionary<string, string> KindOf = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["man"] = "string",
-        ["UnlockTilly"] = "string",
-        ["Barriers"] = "string",
-        [ChoiceKeys.TacOpponent] = "string",
-        [ChoiceKeys.Fullscreen] = "bool",
+        [StoreKeys.Character] = "string",
+        [StoreKeys.DogFound] = "string",
+        [StoreKeys.Barriers] = "string",
+        [StoreKeys.TacOpponent] = "string",
+        [StoreKeys.Fullscreen] = "bool",
     };
 
     // The kept static fields travel in the saved table under names no store key uses.
@@ -39,18 +48,21 @@ public static class Progress
     public const string ModeEntry = "#gamemode";
 
     // A round of hide and seek does not outlast the run: a seeker coming back finds a new round to hide in.
-    private const string Seeking = "Seek";
-    private const string Hiding = "Hide";
+    private const string Seeking = HideSeek.SeekMode;
+    private const string Hiding = HideSeek.HideMode;
 
-    /// <summary>The progress as it stands: the kept keys of the store, and the kept fields (the eggs counted from <paramref name="eggsBefore"/>).</summary>
-    public static KeyedStore Capture(int eggsBefore = 0)
+    /// <summary>
+    /// The progress as it stands: the kept keys of the store, and the kept fields: the eggs counted
+    /// from <paramref name="eggsBefore"/>, the mode unless <paramref name="withMode"/> is off.
+    /// </summary>
+    public static KeyedStore Capture(int eggsBefore = 0, bool withMode = true)
     {
         var saved = new KeyedStore();
         foreach (var (key, value) in IConstants.hashtable)
             if (IsKept(key)) saved[key] = value;
         int eggs = IConstants.eggs - eggsBefore;
         if (eggs > 0) saved[EggsEntry] = eggs;
-        if (IConstants.gamemode is { } mode) saved[ModeEntry] = mode == Seeking ? Hiding : mode;
+        if (withMode && IConstants.gamemode is { } mode) saved[ModeEntry] = mode == Seeking ? Hiding : mode;
         return saved;
     }
 

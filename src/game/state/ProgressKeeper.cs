@@ -21,8 +21,10 @@ public static class ProgressKeeper
     private static int seenVersion;
     private static int seenEggs;
     private static string? seenMode;
-    // The eggs counted before the last reset: the reset clears the eggs' keys but not the count.
+    // The reset clears the eggs' keys but not their count, and keeps the mode for the rest of the run;
+    // the progress counts only the eggs found since, and takes the mode again once another is chosen.
     private static int eggsBefore;
+    private static bool modeForgotten;
     // An unreadable file is left as it is until there is progress to save; then it is kept beside.
     private static bool setAsideUnreadable;
 
@@ -36,6 +38,7 @@ public static class ProgressKeeper
         lastSaved = new KeyedStore();
         watched = null;
         eggsBefore = 0;
+        modeForgotten = false;
         setAsideUnreadable = false;
     }
 
@@ -63,6 +66,7 @@ public static class ProgressKeeper
         if (!enabled) return;
         if (ReferenceEquals(IConstants.hashtable, watched) && IConstants.hashtable.Version == seenVersion
             && IConstants.eggs == seenEggs && IConstants.gamemode == seenMode) return;
+        if (IConstants.gamemode != seenMode) modeForgotten = false;
         Watch();
         Flush();
     }
@@ -71,17 +75,19 @@ public static class ProgressKeeper
     public static void Flush()
     {
         if (!enabled) return;
-        var progress = Progress.Capture(eggsBefore);
+        var progress = Progress.Capture(eggsBefore, withMode: !modeForgotten);
         if (Same(progress, lastSaved)) return;
         if (setAsideUnreadable) SetAsideUnreadable();
         if (Save.Write(progress)) lastSaved = progress;
     }
 
-    /// <summary>The reset starts a new game: the saved progress is emptied at once, and the eggs counted so far no longer count.</summary>
+    /// <summary>The reset starts a new game: the saved progress is emptied at once, and the eggs counted and the mode chosen so far no longer count.</summary>
     public static void Forget()
     {
         if (!enabled) return;
         eggsBefore = IConstants.eggs;
+        modeForgotten = true;
+        Watch();
         lastSaved = new KeyedStore { [Progress.EggsEntry] = -1 }; // differs from any progress, so the next flush writes
         Flush();
     }

@@ -30,4 +30,8 @@ public static class StoreKeys
     public const string DogFound = "UnlockTilly";
     /// <summary>Arrival flag left by the haunted house's door; read before the door table.</summary>
     public const string HouseExit = "exithouse";
+    /// <summary>Who plays the dino on the tic-tac-toe board (<see cref="Minigames.TicTacOpponent"/>'s levels); absent means two players.</summary>
+    public const string TacOpponent = "TacOpponent";
+    /// <summary>True: the window fills the screen. The settings switch and F11 set it; the front end applies it.</summary>
+    public const string Fullscreen = "Fullscreen";
 }

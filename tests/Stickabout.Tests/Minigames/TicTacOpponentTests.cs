@@ -98,7 +98,7 @@ public class TicTacOpponentTests
     private static GameHarness Board(string opponent)
     {
         var game = GameHarness.WithBuildScenes();
-        IConstants.setGlobalVar(ChoiceKeys.TacOpponent, opponent);
+        IConstants.setGlobalVar(StoreKeys.TacOpponent, opponent);
         IConstants.setGlobalVar("WinnerTacToe", "0");
         game.Boot("Scene15").Step();
         return game;
@@ -111,8 +111,8 @@ public class TicTacOpponentTests
         [.. Enumerable.Range(1, 9).Select(n => "Tac" + n).Where(k => IConstants.getGlobalVar(k) == "Rex")];
 
     [Theory]
-    [InlineData(ChoiceKeys.Easy)]
-    [InlineData(ChoiceKeys.Perfect)]
+    [InlineData(TicTacOpponent.Easy)]
+    [InlineData(TicTacOpponent.Perfect)]
     public void After_a_pause_the_computer_answers_the_dog_through_the_placer_of_its_square(string level)
     {
         using var game = Board(level);
@@ -137,7 +137,7 @@ public class TicTacOpponentTests
     [Fact]
     public void The_computers_winning_move_is_seen_by_the_win_check_and_the_board_clears_as_for_two_players()
     {
-        using var game = Board(ChoiceKeys.Perfect);
+        using var game = Board(TicTacOpponent.Perfect);
         // Dog on 1 and 2, dino on 4 and 5, the dino to move: only 6 wins at once (3 would only block).
         foreach (var (key, mark) in new[] { ("Tac1", "TillyDog"), ("Tac2", "TillyDog"), ("Tac4", "Rex"), ("Tac5", "Rex") })
             IConstants.setGlobalVar(key, mark);
@@ -155,11 +155,11 @@ public class TicTacOpponentTests
     public static TheoryData<string, string[]> NoMove => new()
     {
         // Two players: the dino waits for a tap.
-        { ChoiceKeys.TwoPlayers, ["Tac5"] },
+        { TicTacOpponent.TwoPlayers, ["Tac5"] },
         // Won by the dog already.
-        { ChoiceKeys.Perfect, ["Tac1", "Tac2", "Tac3"] },
+        { TicTacOpponent.Perfect, ["Tac1", "Tac2", "Tac3"] },
         // A full board with no line.
-        { ChoiceKeys.Perfect, ["Tac1", "Tac3", "Tac4", "Tac8", "Tac9"] },
+        { TicTacOpponent.Perfect, ["Tac1", "Tac3", "Tac4", "Tac8", "Tac9"] },
     };
 
     [Theory]
@@ -179,6 +179,31 @@ public class TicTacOpponentTests
         Assert.Equal("", IConstants.getGlobalVar("RequestTacToe"));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2400, 1080)]
+    [InlineData(720, 1280)]
+    public void On_a_screen_of_any_shape_each_placed_mark_stands_on_its_square(int width, int height)
+    {
+        using var game = GameHarness.WithBuildScenes();
+        game.Engine.Screen.Resize(width, height);
+        IConstants.setGlobalVar("WinnerTacToe", "0");
+        game.Boot("Scene15").Step();
+        var camera = game.Object("Main Camera").GetComponent<Camera>()!;
+        for (int n = 1; n <= 9; n++)
+        {
+            IConstants.setGlobalVar("CharTacToe", "Rex");
+            IConstants.setGlobalVar("RequestTacToe", "Tac" + n);
+            game.Step();
+            var placer = game.Object("placer" + n);
+            var onScreen = camera.WorldToScreen(placer.Transform.Position);
+            var square = game.Object("Tac" + n).GetComponent<Stickabout.Host.UI.UIElement>()!.ScreenRect(width, height).Center;
+            Assert.True(System.Numerics.Vector2.Distance(onScreen, square) < 1f, $"square {n}: mark at {onScreen}, square at {square}");
+        }
+    }
+
     [Fact]
     public void The_board_switch_goes_round_two_players_easy_and_perfect_and_names_the_choice()
     {
@@ -188,7 +213,7 @@ public class TicTacOpponentTests
         var seen = new List<(string?, string?)>();
         for (int i = 0; i < 4; i++)
         {
-            seen.Add((IConstants.getGlobalVar(ChoiceKeys.TacOpponent), game.Object("opponent-label").GetComponent<Stickabout.Host.UI.UIText>()!.Text));
+            seen.Add((IConstants.getGlobalVar(StoreKeys.TacOpponent), game.Object("opponent-label").GetComponent<Stickabout.Host.UI.UIText>()!.Text));
             game.Tap("opponent-switch");
         }
         Assert.Equal([("", "Two players"), ("easy", "Computer: easy"), ("perfect", "Computer: perfect"), ("two", "Two players")], seen);

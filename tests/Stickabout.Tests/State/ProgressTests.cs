@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stickabout.Desktop.Cli;
+using Stickabout.Game.Minigames;
 using Stickabout.Game.State;
 using Stickabout.Tests.Harness;
 
@@ -28,14 +29,14 @@ public class ProgressTests : IDisposable
         return second;
     }
 
-    public static TheoryData<string, object?, bool> StoreKeys => new()
+    public static TheoryData<string, object?, bool> StoreEntries => new()
     {
         { "man", "lad", true },
         { "UnlockTilly", "true", true },
         { "Barriers", "true", true },
         { "egg-hub-01", "true", true },
-        { ChoiceKeys.TacOpponent, ChoiceKeys.Perfect, true },
-        { ChoiceKeys.Fullscreen, true, true },
+        { StoreKeys.TacOpponent, TicTacOpponent.Perfect, true },
+        { StoreKeys.Fullscreen, true, true },
         { "MusicVolume", 3, true },
         { "currScene", true, false },
         { "currscene", "NCharacter", false },
@@ -52,7 +53,7 @@ public class ProgressTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(StoreKeys))]
+    [MemberData(nameof(StoreEntries))]
     public void A_restart_keeps_what_was_earned_or_chosen_and_drops_what_belongs_to_one_visit(string key, object? value, bool kept)
     {
         ProgressKeeper.Start(first.Log);
@@ -94,6 +95,7 @@ public class ProgressTests : IDisposable
         IConstants.setGlobalVar("man", "neon");
         IConstants.setGlobalVar("egg-igloo-02", "true");
         IConstants.eggs = 4;
+        IConstants.gamemode = "Egg";
         game.Step();
         ProgressKeeper.AfterFrame();
         game.Tap("reset");
@@ -101,11 +103,14 @@ public class ProgressTests : IDisposable
 
         var (saved, _) = Save.Read();
         Assert.NotNull(saved);
-        Assert.False(saved.ContainsKey("man"));
-        Assert.False(saved.ContainsKey("egg-igloo-02"));
-        Assert.False(saved.ContainsKey(Progress.EggsEntry));
-        // The run itself keeps its count, as the reset always did; the next run starts from none.
-        Assert.Equal(4, IConstants.eggs);
+        Assert.Equal(0, saved.Count);
+        // The run itself keeps its count and its mode, as the reset always did; the next run starts from none.
+        Assert.Equal((4, "Egg"), (IConstants.eggs, IConstants.gamemode));
+
+        // A mode chosen after the reset is kept again.
+        IConstants.gamemode = "Ball";
+        ProgressKeeper.AfterFrame();
+        Assert.Equal("Ball", Save.Read().Table?[Progress.ModeEntry]);
     }
 
     [Fact]
