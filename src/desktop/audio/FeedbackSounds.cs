@@ -5,7 +5,7 @@ using Stickabout.Host.Resources;
 namespace Stickabout.Desktop.Audio;
 
 /// <summary>A feedback sound as it was played: the frame, the clip, what it answered, where, and how loud before the settings.</summary>
-public readonly record struct FeedbackSound(int Frame, string Clip, FeedbackKind Kind, Vector2 Position, float Volume);
+public readonly record struct FeedbackSound(int Frame, string Clip, FeedbackKind Kind, Vector2 Position, float Volume, float Pitch = 0f);
 
 /// <summary>
 /// Answers feedback events with the front end's own clips, beside the sounds the behaviours play
@@ -22,11 +22,16 @@ public sealed class FeedbackSounds
     [
         "step_grass", "step_snow", "step_stone", "step_wood", "step_candy", "jump", "land", "land_hard", "roll",
         "door_in", "door_out", "boing", "water_in", "water_out", "jetpack", "mark_dog", "mark_dino", "win", "draw",
-        "ball_hit", "ball_lost", "hide", "unlock", "pause_open", "pause_close", "click",
+        "ball_hit", "ball_lost", "hide", "unlock", "pause_open", "pause_close", "click", "lose",
     ];
 
+    // Footsteps take turns through these small pitch shifts (in octaves), so a walk is no machine gun.
+    private static readonly float[] StepPitches = [0f, -0.06f, 0.03f, -0.03f];
+
+    private int steps;
     private readonly Dictionary<string, SoundClip> clips = new(StringComparer.Ordinal);
-    private readonly List<FeedbackSound> played = [];
+    // Room for a long session's sounds before the list has to grow.
+    private readonly List<FeedbackSound> played = new(4096);
 
     public FeedbackSounds(string assetsRoot)
     {
@@ -42,23 +47,24 @@ public sealed class FeedbackSounds
     /// <summary>The clips found, for the speakers to decode before the first frame.</summary>
     public IEnumerable<SoundClip> Available => clips.Values;
 
-    /// <summary>Plays the answer to each event of a frame; hands each to <paramref name="play"/> with its loudness.</summary>
-    public void Answer(int frame, IReadOnlyList<FeedbackEvent> events, Action<SoundClip, float, Vector2>? play)
+    /// <summary>Plays the answer to each event of a frame; hands each to <paramref name="play"/> with its loudness, its pitch shift and where it was.</summary>
+    public void Answer(int frame, IReadOnlyList<FeedbackEvent> events, Action<SoundClip, float, float, Vector2>? play)
     {
-        bool boardOrPause = false;
+        // A button that does something audible (a mark, the pause, hiding) lets that sound speak for it.
+        bool buttonSpoken = false;
         for (int i = 0; i < events.Count; i++)
-            if (events[i].Kind is FeedbackKind.BoardMark or FeedbackKind.BoardWin or FeedbackKind.BoardDraw or FeedbackKind.PauseOpen or FeedbackKind.PauseClose)
-                boardOrPause = true;
+            if (events[i].Kind is not (FeedbackKind.ButtonPress or FeedbackKind.Step or FeedbackKind.JetpackLift) && Voice(events[i]).Clip is not null)
+                buttonSpoken = true;
 
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
-            // The board's squares and the pause are buttons too; their own sound says more than a click.
-            if (e.Kind == FeedbackKind.ButtonPress && boardOrPause) continue;
+            if (e.Kind == FeedbackKind.ButtonPress && buttonSpoken) continue;
             var (name, volume) = Voice(e);
             if (name is null || !clips.TryGetValue(name, out var clip)) continue;
-            played.Add(new FeedbackSound(frame, name, e.Kind, e.Position, volume));
-            play?.Invoke(clip, volume, e.OnScreen ? new Vector2(float.NaN) : e.Position);
+            float pitch = e.Kind == FeedbackKind.Step ? StepPitches[steps++ % StepPitches.Length] : 0f;
+            played.Add(new FeedbackSound(frame, name, e.Kind, e.Position, volume, pitch));
+            play?.Invoke(clip, volume, pitch, e.OnScreen ? new Vector2(float.NaN) : e.Position);
         }
     }
 
@@ -85,6 +91,7 @@ public sealed class FeedbackSounds
         FeedbackKind.BoardMark => (e.Side == 1 ? "mark_dino" : "mark_dog", 0.7f),
         FeedbackKind.BoardWin => ("win", 0.8f),
         FeedbackKind.BoardDraw => ("draw", 0.7f),
+        FeedbackKind.BoardLoss => ("lose", 0.7f),
         FeedbackKind.BallHit => ("ball_hit", 0.6f),
         FeedbackKind.BallLost => ("ball_lost", 0.6f),
         FeedbackKind.Hide => ("hide", 0.7f),

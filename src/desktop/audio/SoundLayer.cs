@@ -15,7 +15,7 @@ namespace Stickabout.Desktop.Audio;
 public sealed class SoundLayer
 {
     private readonly Engine engine;
-    private readonly Action<SoundClip, float, Vector2> play;
+    private readonly Action<SoundClip, float, float, Vector2> play;
 
     public SoundLayer(Engine engine)
     {
@@ -48,12 +48,12 @@ public sealed class SoundLayer
         Music.Update(engine);
     }
 
-    private void PlayOnSpeakers(SoundClip clip, float volume, Vector2 at)
+    private void PlayOnSpeakers(SoundClip clip, float volume, float pitch, Vector2 at)
     {
         float pan = 0f;
         if (float.IsFinite(at.X) && engine.Scenes.Active?.Camera?.Transform.Position.X is { } cx)
             pan = Math.Clamp((at.X - cx) / engine.Sound.PanDistance, -1f, 1f);
-        speakers!.PlayFeedback(clip, volume, pan);
+        speakers!.PlayFeedback(clip, volume, pan, pitch);
     }
 
     /// <summary>The feedback sounds played so far, for the state dump.</summary>
@@ -68,6 +68,7 @@ public sealed class SoundLayer
                 ["kind"] = s.Kind.ToString(),
                 ["position"] = new JsonArray(s.Position.X, s.Position.Y),
                 ["volume"] = s.Volume,
+                ["pitch"] = s.Pitch,
             });
         return list;
     }

@@ -28,6 +28,8 @@ public enum FeedbackKind
     PauseOpen,
     PauseClose,
     ButtonPress,
+    /// <summary>The computer's dino won the board against the player.</summary>
+    BoardLoss,
 }
 
 /// <summary>What the player stands on, as far as the feet can hear it.</summary>

@@ -80,11 +80,16 @@ internal sealed class GameWatch
         {
             var now = IConstants.hashtable[SquareKeys[i]] as string;
             if (now == squares[i] || !TicTacBoard.IsMark(now)) continue;
-            events.Add(new FeedbackEvent(FeedbackKind.BoardMark, ClickedAt(engine), Side: SideOf(now), OnScreen: true));
+            events.Add(new FeedbackEvent(FeedbackKind.BoardMark, SquareAt(engine, i), Side: SideOf(now), OnScreen: true));
         }
         var won = IConstants.hashtable[TicTacBoard.WinnerKey] as string;
         if (TicTacBoard.IsMark(won) && won != winner)
-            events.Add(new FeedbackEvent(FeedbackKind.BoardWin, ClickedAt(engine), Side: SideOf(won), OnScreen: true));
+        {
+            // Against the computer the dino's line is the player's loss.
+            bool computer = IConstants.hashtable[ChoiceKeys.TacOpponent] is ChoiceKeys.Easy or ChoiceKeys.Perfect;
+            var kind = computer && won == TicTacBoard.Dino ? FeedbackKind.BoardLoss : FeedbackKind.BoardWin;
+            events.Add(new FeedbackEvent(kind, ClickedAt(engine), Side: SideOf(won), OnScreen: true));
+        }
         else if (IsDraw() && !drawn)
             events.Add(new FeedbackEvent(FeedbackKind.BoardDraw, ClickedAt(engine), OnScreen: true));
     }
@@ -135,6 +140,10 @@ internal sealed class GameWatch
         for (int i = 0; i < clicked.Count; i++)
             events.Add(new FeedbackEvent(FeedbackKind.ButtonPress, CentreOf(engine, clicked[i]), OnScreen: true));
     }
+
+    /// <summary>The middle of a square's button, or of the last click when the square is gone.</summary>
+    private static Vector2 SquareAt(Engine engine, int square) =>
+        engine.Scenes.FindByName(SquareKeys[square]) is { } o && o.GetComponent<UIElement>() is not null ? CentreOf(engine, o) : ClickedAt(engine);
 
     private static Vector2 ClickedAt(Engine engine) =>
         engine.ClickedButtons.Count > 0 ? CentreOf(engine, engine.ClickedButtons[^1]) : Vector2.Zero;

@@ -21,7 +21,7 @@ internal sealed class EffectVoices : IDisposable
     private readonly Dictionary<SoundEffect, Stack<SoundEffectInstance>> spare = [];
 
     /// <summary>Plays <paramref name="effect"/> once at <paramref name="volume"/> (0 to 1), turning the others down if the budget needs it.</summary>
-    public void Play(SoundEffect effect, float volume, float pan)
+    public void Play(SoundEffect effect, float volume, float pan, float pitch)
     {
         Reclaim();
         if (playing.Count >= MaxVoices) StopOldest();
@@ -43,6 +43,7 @@ internal sealed class EffectVoices : IDisposable
         var instance = Take(effect);
         instance.Volume = volume;
         instance.Pan = pan;
+        instance.Pitch = pitch;
         instance.Play();
         playing.Add((instance, effect, volume));
     }

@@ -53,14 +53,14 @@ public sealed class SpeakerOutput : ISoundOutput, ISpeakers, IDisposable
 
     public void Play(SoundClip clip, Vector3 position, float pan) => PlayFeedback(clip, 1f, pan);
 
-    public void PlayFeedback(SoundClip clip, float volume, float pan)
+    public void PlayFeedback(SoundClip clip, float volume, float pan, float pitch = 0f)
     {
         if (Silent) return;
         float loudness = Math.Clamp(volume * EffectsGain, 0f, 1f);
         if (loudness <= 0f) return;
         try
         {
-            if (Effect(clip) is { } effect) voices.Play(effect, loudness, Math.Clamp(pan, -1f, 1f));
+            if (Effect(clip) is { } effect) voices.Play(effect, loudness, Math.Clamp(pan, -1f, 1f), Math.Clamp(pitch, -1f, 1f));
         }
         catch (InstancePlayLimitException)
         {

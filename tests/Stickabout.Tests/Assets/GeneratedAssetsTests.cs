@@ -2,11 +2,12 @@ using Stickabout.ArtGen.Core;
 
 namespace Stickabout.Tests.Assets;
 
-/// <summary>The shipped pictures, sounds and tunes are exactly what the art generator makes today, byte for byte.</summary>
+/// <summary>
+/// The shipped pictures, sounds and tunes (and whatever else the art generator makes) are exactly what
+/// it makes today, byte for byte: every folder it writes is compared whole with the shipped one.
+/// </summary>
 public sealed class GeneratedAssetsTests : IDisposable
 {
-    private static readonly string[] Generated = ["sprites", "sounds", "music"];
-
     private readonly string fresh = Path.Combine(Path.GetTempPath(), "stickabout-artgen", Guid.NewGuid().ToString("N"));
 
     [Fact]
@@ -15,7 +16,11 @@ public sealed class GeneratedAssetsTests : IDisposable
         Assert.Equal(0, Generator.Run(fresh, null));
         var shipped = Path.Combine(AppContext.BaseDirectory, "assets");
         var problems = new List<string>();
-        foreach (var folder in Generated)
+        var folders = Directory.GetDirectories(fresh).Select(Path.GetFileName).OfType<string>().Order().ToList();
+        Assert.Contains("sprites", folders);
+        Assert.Contains("sounds", folders);
+        Assert.Contains("music", folders);
+        foreach (var folder in folders)
         {
             var made = Files(Path.Combine(fresh, folder));
             var have = Files(Path.Combine(shipped, folder));
@@ -29,7 +34,9 @@ public sealed class GeneratedAssetsTests : IDisposable
     }
 
     private static HashSet<string> Files(string dir) =>
-        Directory.Exists(dir) ? Directory.GetFiles(dir).Select(Path.GetFileName).OfType<string>().ToHashSet(StringComparer.Ordinal) : [];
+        Directory.Exists(dir)
+            ? Directory.GetFiles(dir, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(dir, f)).ToHashSet(StringComparer.Ordinal)
+            : [];
 
     public void Dispose()
     {

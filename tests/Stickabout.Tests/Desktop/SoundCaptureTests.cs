@@ -66,6 +66,18 @@ public sealed class SoundCaptureTests(XvfbServer xvfb, ITestOutputHelper output)
     }
 
     [Fact]
+    public void The_hub_tune_ducks_under_the_pause_menu()
+    {
+        if (SkippedWithoutDisplay()) return;
+        var c = Run("--scene", "Scene1", "--script", Write("pause.txt", "150 press Escape"), "--frames", "300");
+        Assert.Equal("meadow", (string?)c.Dump["music"]!["track"]);
+        Assert.True((bool)c.Dump["music"]!["ducked"]!);
+        // A second after the menu opened, past its own sound and the stream's short lead.
+        double open = c.RmsBetween(c.FrameTimes[90], c.FrameTimes[150]), ducked = c.RmsBetween(c.FrameTimes[220], c.FrameTimes[300]);
+        Assert.InRange(ducked / open, 0.15, 0.6);
+    }
+
+    [Fact]
     public void The_settings_change_the_loudness_that_is_heard()
     {
         if (SkippedWithoutDisplay()) return;

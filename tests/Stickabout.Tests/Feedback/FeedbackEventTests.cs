@@ -34,6 +34,8 @@ public class FeedbackEventTests
         Assert.Equal(30, steps[0].Frame);
         Assert.InRange(steps.Count, 3, 4);
         Assert.DoesNotContain(run.FramesOf(FeedbackKind.Step), f => f > 90);
+        // Footsteps take turns through a few pitches.
+        Assert.True(steps.Select(s => s.Pitch).Distinct().Count() > 1, "every step at one pitch");
     }
 
     [Fact]
@@ -116,5 +118,33 @@ public class FeedbackEventTests
         // The hum comes every ten frames of the lift, and no jump is heard under a jetpack.
         Assert.Equal([16, 26, 36], run.FramesOf(FeedbackKind.JetpackLift));
         Assert.Empty(run.FramesOf(FeedbackKind.Jump));
+    }
+}
+
+/// <summary>The event and sound layers run every frame, so they must leave nothing behind for the collector.</summary>
+public class FeedbackCostTests
+{
+    [Fact]
+    public void Reading_the_events_and_answering_them_allocates_nothing_in_steady_play()
+    {
+        // Walk right and hop now and then: steps, jumps and landings all happen while it is measured.
+        var script = string.Join("\n", new[] { "1 down Right" }.Concat(Enumerable.Range(0, 12).Select(i => $"{20 + (i * 30)} press Up")));
+        using var run = new FeedbackRun(GameHarness.WithBuildScenes().Boot("Scene1"), script).Run(60);
+        var engine = run.Game.Engine;
+        var input = Stickabout.Desktop.Cli.InputScript.Parse(script);
+        long own = 0;
+        int sounds = run.Sounds.Count;
+        for (int frame = 61; frame <= 360; frame++)
+        {
+            input.Feed(engine, frame);
+            engine.RunFrame(GameHarness.FrameSeconds);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            run.Events.Observe(engine);
+            run.Sound.Update(run.Events);
+            own += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(run.Sounds.Count - sounds >= 10, $"{run.Sounds.Count - sounds} sounds while measured");
+        Assert.Contains(run.Sounds.Skip(sounds), s => s.Kind == FeedbackKind.Jump);
+        Assert.Equal(0, own);
     }
 }

@@ -31,4 +31,42 @@ public class ShippedFeedbackTests
         Assert.Equal(["mark_dog", "mark_dino", "mark_dog", "mark_dino", "mark_dog", "win"], run.Sounds.Select(s => s.Clip));
         Assert.Equal([0, 1, 0, 1, 0], run.Seen.Where(s => s.Event.Kind == FeedbackKind.BoardMark).Select(s => s.Event.Side));
     }
+
+    [Fact]
+    public void Beaten_by_the_perfect_computer_the_player_hears_a_loss_not_a_win()
+    {
+        using var game = GameHarness.WithBuildScenes();
+        Stickabout.Game.State.IConstants.setGlobalVar("TacOpponent", "perfect");
+        // The dog plays carelessly, a tap a second; the computer answers each in under a second.
+        var taps = string.Join("\n", new[] { 1, 2, 6, 8, 4, 9, 7, 3, 5 }.Select((n, i) => $"{10 + (i * 60)} tap @Tac{n}"));
+        using var run = new FeedbackRun(game.Boot("Scene15"), taps).Run(600);
+        Assert.Equal("Rex", Stickabout.Game.State.IConstants.getGlobalVar("WinnerTacToe"));
+        Assert.Single(run.Sounds, s => s.Clip == "lose");
+        Assert.DoesNotContain(run.Sounds, s => s.Clip == "win");
+        Assert.Contains(run.Sounds, s => s.Clip == "mark_dino");
+    }
+}
+
+/// <summary>Scene loads that are no trip through a door stay quiet as doors.</summary>
+public class NoDoorTests
+{
+    [Fact]
+    public void Play_from_the_pause_menu_and_hiding_are_no_door_trips()
+    {
+        using (var run = new FeedbackRun(GameHarness.WithBuildScenes().Boot("Igloo"), "10 press Escape\n40 tap @play").Run(60))
+        {
+            Assert.Contains("load Scene1", run.Game.SceneHistory);
+            Assert.Empty(run.FramesOf(FeedbackKind.DoorIn).Concat(run.FramesOf(FeedbackKind.DoorOut)));
+            Assert.Contains(run.Sounds, s => s.Clip == "pause_open");
+        }
+
+        var game = GameHarness.WithBuildScenes();
+        Stickabout.Game.State.IConstants.gamemode = "Hide";
+        using (var run = new FeedbackRun(game.Boot("Igloo"), "20 press C").Run(40))
+        {
+            Assert.Equal([20], run.FramesOf(FeedbackKind.Hide));
+            Assert.Contains("load Scene1", run.Game.SceneHistory);
+            Assert.Empty(run.FramesOf(FeedbackKind.DoorOut));
+        }
+    }
 }

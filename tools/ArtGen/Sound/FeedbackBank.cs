@@ -27,6 +27,7 @@ internal static class FeedbackBank
         yield return ("mark_dog", MarkDog());
         yield return ("mark_dino", MarkDino());
         yield return ("draw", Draw());
+        yield return ("lose", Lose());
         yield return ("ball_hit", BallHit());
         yield return ("ball_lost", BallLost());
         yield return ("hide", Hide());
@@ -185,6 +186,16 @@ internal static class FeedbackBank
         s.Tone(0f, 0.25f, 523.25f, 523.25f, 0.5f, new Envelope(0.01f, 0.12f, 0.3f, 0.06f), Wave.Triangle);
         s.Tone(0.26f, 0.32f, 392f, 392f, 0.5f, new Envelope(0.01f, 0.15f, 0.3f, 0.1f), Wave.Triangle);
         return s.Finish(fadeOut: 0.04f);
+    }
+
+    /// <summary>Beaten by the computer: a slow minor slide down, kind rather than harsh.</summary>
+    private static float[] Lose()
+    {
+        var s = new Synth(0.9f, 124, Rate);
+        float[] notes = [392f, 349.23f, 311.13f];
+        for (int i = 0; i < notes.Length; i++)
+            s.Tone(i * 0.2f, i == 2 ? 0.5f : 0.22f, notes[i], i == 2 ? notes[i] * 0.94f : notes[i], 0.45f, new Envelope(0.01f, 0.15f, 0.3f, 0.08f), Wave.Triangle);
+        return s.Finish(fadeOut: 0.06f);
     }
 
     /// <summary>A ball hit: a round pop.</summary>
