@@ -245,6 +245,11 @@ public sealed class Engine
         return SceneBuilder.Build(definition, this);
     }
 
+    /// <summary>Reads and checks a scene of the build without building anything.</summary>
+    internal (SceneDefinition? Definition, IReadOnlyList<string> Errors) ReadDefinition(string name) => Read(name);
+
+    internal Scene BuildFrom(SceneDefinition definition) => SceneBuilder.Build(definition, this);
+
     /// <summary>Every problem of a scene of the build, or none; also the scenes it names that the build lacks.</summary>
     /// <remarks>Stricter than a load: every sprite and sound the scene names must also be a file.</remarks>
     public IReadOnlyList<string> Check(string name)

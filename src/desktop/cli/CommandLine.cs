@@ -26,6 +26,7 @@ public sealed record RunOptions
     public string? RecordFile { get; init; }
     public (int Width, int Height)? WindowSize { get; init; }
     public bool Fullscreen { get; init; }
+    public bool DebugView { get; init; }
     public bool Progress { get; init; }
     public bool Fresh { get; init; }
 
@@ -41,7 +42,8 @@ public static class CommandLine
         "usage: Stickabout [--headless] [--frames N] [--scene NAME] [--seed N] [--script FILE] [--log FILE]\n" +
         "                  [--dump-state FILE] [--assets DIR] [--screenshot FILE --at-frame N]\n" +
         "                  [--set KEY=VALUE]... [--frame-times FILE] [--progress] [--fresh] [--check-scenes]\n" +
-        "                  [--list-scenes] [--write-schema FILE] [--watch] [--record FILE] [--window WxH] [--fullscreen] [--help]";
+        "                  [--list-scenes] [--write-schema FILE] [--watch] [--record FILE] [--window WxH] [--fullscreen]\n" +
+        "                  [--debug-view] [--help]";
 
     public const string Help = Usage + """
 
@@ -74,6 +76,7 @@ public static class CommandLine
           --record FILE       write the window's input as a script that --headless --script replays
           --window WxH        open the window at W x H pixels (default 1280x720)
           --fullscreen        start in fullscreen (F11 or Alt+Enter toggles it)
+          --debug-view        start with the debug view on (F3 toggles it); screenshots then show it
           --help              print this text
         """;
 
@@ -106,6 +109,7 @@ public static class CommandLine
                 "--record" => o with { RecordFile = Value(args, ref i) },
                 "--window" => o with { WindowSize = Size(arg, Value(args, ref i)) },
                 "--fullscreen" => o with { Fullscreen = true },
+                "--debug-view" => o with { DebugView = true },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new UsageException($"unknown option '{arg}'"),
             };

@@ -10,22 +10,29 @@ namespace Stickabout.Desktop.Cli;
 
 /// <summary>
 /// One run of the game as the command line asked for it: the engine with its log, the scripted input,
-/// the frame limit and the dump at the end. The headless runner and the window both drive it.
+/// the frame limit, the recording of the input and the dump at the end. The headless runner and the
+/// window both drive it, one fixed step at a time, so that the same input gives the same state in both.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
     private readonly RunOptions options;
     private readonly InputScript script;
+    private readonly InputRecorder? recorder;
 
     public GameRun(RunOptions options, bool echoLog = true)
     {
         this.options = options;
         script = options.ScriptFile is null ? InputScript.Empty : InputScript.Parse(ReadScript(options.ScriptFile));
         var log = new DebugLog { EchoToConsole = echoLog, KeepLines = false };
-        var engineOptions = BaseOptions(options.AssetsDir, log) with { Seed = options.Seed };
+        // Watching the build's copy of the assets would miss every edit: watch the checkout's own folder.
+        var assetsDir = options.AssetsDir ?? (options.Watch ? CheckoutAssets() : null);
+        var engineOptions = BaseOptions(assetsDir, log) with { Seed = options.Seed };
         if (options.LogFile is not null) log.AddFile(options.LogFile);
         Catalog = engineOptions.Catalog;
         Engine = GameSetup.CreateEngine(engineOptions);
+        if (options.RecordFile is not null) recorder = OpenRecorder(options, log);
+        // Headless, the screen is as big as the window would be: layout and taps land where they would.
+        if (options.WindowSize is { } size) Engine.Screen.Resize(size.Width, size.Height);
         Sound = new SoundLayer(Engine);
         if (Engine.App.HasDataFolder) log.AddFile(Path.Combine(engineOptions.DataFolder, "Player.log"));
         if (options.KeepsProgress) ProgressKeeper.Start(log);
@@ -53,7 +60,8 @@ public sealed class GameRun : IDisposable
     public BehaviourCatalog Catalog { get; }
 
     /// <summary>True while the run should go on: no quit asked for, the frame limit not reached.</summary>
-    public bool Running => !Engine.App.QuitRequested && (options.Frames is not { } limit || Engine.Time.FrameCount < limit);
+    public bool Running => !Engine.App.QuitRequested && (options.Frames is not { } limit || Engine.Time.FrameCount < limit)
+        && (script.StopFrame is not { } stop || Engine.Time.FrameCount < stop);
 
     public bool Boot() => Engine.Boot(options.Scene);
 
@@ -71,11 +79,13 @@ public sealed class GameRun : IDisposable
         fedFrame = next;
     }
 
-    /// <summary>Feeds the script's input for the coming frame (unless already fed), then runs it.</summary>
+    /// <summary>Feeds the script's input for the coming frame (unless already fed), records all input fed for it, then runs it.</summary>
     public void Step(double seconds)
     {
         FeedScript(null);
+        recorder?.Capture(Engine, Engine.Time.FrameCount + 1);
         Engine.RunFrame(seconds);
+        recorder?.AfterFrame(Engine);
         ProgressKeeper.AfterFrame();
         Events.Observe(Engine);
         Sound.Update(Events);
@@ -87,8 +97,31 @@ public sealed class GameRun : IDisposable
     /// </summary>
     public bool Finish()
     {
+        recorder?.Dispose();
         ProgressKeeper.Flush();
         return options.DumpFile is null || StateDump.Write(Engine, Catalog, options.DumpFile, Sound);
+    }
+
+    private static InputRecorder? OpenRecorder(RunOptions options, DebugLog log)
+    {
+        try
+        {
+            return new InputRecorder(options.RecordFile!, options);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Host($"cannot record the session to {options.RecordFile} ({e.Message}); the game runs without recording");
+            return null;
+        }
+    }
+
+    /// <summary>The assets folder of the source checkout the game was built from, if it runs from one.</summary>
+    private static string? CheckoutAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Stickabout.slnx")) && Directory.Exists(Path.Combine(dir.FullName, "assets", "scenes")))
+                return Path.Combine(dir.FullName, "assets");
+        return null;
     }
 
     /// <summary>The settings every run shares: the assets of the build (or the given folder) and the game's behaviours.</summary>
@@ -99,5 +132,9 @@ public sealed class GameRun : IDisposable
         Log = log,
     };
 
-    public void Dispose() => Engine.Log.Dispose();
+    public void Dispose()
+    {
+        recorder?.Dispose();
+        Engine.Log.Dispose();
+    }
 }

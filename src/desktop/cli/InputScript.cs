@@ -12,13 +12,19 @@ public sealed class ScriptException(string message) : Exception(message);
 
 /// <summary>
 /// Scripted input: what to press, tap and touch in which frame. Positions are window pixels from the
-/// top left; "@NAME" taps the centre of that object's UI rectangle or collider on screen.
+/// top left; "@NAME" taps the centre of that object's UI rectangle or collider on screen. A recorded
+/// window session also sets the screen's size, holds the gamepad's stick, moves the view the window
+/// drew (taps go through it) and says when the run stopped.
 /// </summary>
 public sealed class InputScript
 {
     private abstract record Command(int Frame);
     private sealed record KeyCommand(int Frame, Key Key, bool Down) : Command(Frame);
     private sealed record PointerCommand(int Frame, PointerPhase Phase, float X, float Y, string? Target, int Id) : Command(Frame);
+    private sealed record ScreenCommand(int Frame, int Width, int Height) : Command(Frame);
+    private sealed record StickCommand(int Frame, float Axis) : Command(Frame);
+    private sealed record StopCommand(int Frame) : Command(Frame);
+    private sealed record ViewCommand(int Frame, Vector2 Offset) : Command(Frame);
     private sealed record FingerCommand(int Frame, PointerPhase Phase, float X, float Y, int Finger) : Command(Frame);
 
     /// <summary>Where scripted fingers go in a window: into its touch screen's event queue, to arrive as real fingers do.</summary>
@@ -42,7 +48,11 @@ public sealed class InputScript
             list.Add(c);
         }
         LastFrame = byFrame.Count == 0 ? 0 : byFrame.Keys.Max();
+        StopFrame = commands.OfType<StopCommand>().Select(c => (int?)c.Frame).Min();
     }
+
+    /// <summary>The frame after which the run ends ("F stop"), if the script says.</summary>
+    public int? StopFrame { get; }
 
     public static InputScript Empty { get; } = new([]);
 
@@ -94,8 +104,22 @@ public sealed class InputScript
             case "finger-down" or "finger-move" or "finger-up":
                 var (fx, fy) = Position(w, 2, 5, verb);
                 return [new FingerCommand(frame, PhaseOf(verb), fx, fy, Id(w, "a finger id"))];
+            case "screen":
+                if (w.Length != 4 || !int.TryParse(w[2], NumberStyles.None, CultureInfo.InvariantCulture, out int sw) ||
+                    !int.TryParse(w[3], NumberStyles.None, CultureInfo.InvariantCulture, out int sh) || sw < 1 || sh < 1)
+                    throw new ScriptException("'screen' takes the width and height in pixels");
+                return [new ScreenCommand(frame, sw, sh)];
+            case "stick":
+                if (w.Length != 3) throw new ScriptException("'stick' takes the gamepad stick's position, -1 to 1");
+                return [new StickCommand(frame, Math.Clamp(Number(w[2], "the stick"), -1f, 1f))];
+            case "view":
+                if (w.Length != 4) throw new ScriptException("'view' takes the drawn view's offset from the camera, X Y in world units");
+                return [new ViewCommand(frame, new Vector2(Number(w[2], "X"), Number(w[3], "Y")))];
+            case "stop":
+                if (w.Length != 2) throw new ScriptException("'stop' takes nothing after it");
+                return [new StopCommand(frame)];
             default:
-                throw new ScriptException($"unknown command '{verb}' (down, up, press, tap, touch-down, touch-move, touch-up, finger-down, finger-move, finger-up)");
+                throw new ScriptException($"unknown command '{verb}' (down, up, press, tap, touch-down, touch-move, touch-up, finger-down, finger-move, finger-up, screen, stick, view, stop)");
         }
     }
 
@@ -129,6 +153,15 @@ public sealed class InputScript
         {
             switch (c)
             {
+                case ScreenCommand sc:
+                    engine.Screen.Resize(sc.Width, sc.Height);
+                    break;
+                case StickCommand st:
+                    engine.Scenes.FindFirstComponent<Joystick>()?.Hold(st.Axis);
+                    break;
+                case ViewCommand v:
+                    if (engine.Scenes.Active?.Camera is { } camera) camera.ViewOffset = v.Offset;
+                    break;
                 case FingerCommand f when fingers is not null:
                     fingers.Finger(f.Phase, f.Finger, f.X, f.Y);
                     break;

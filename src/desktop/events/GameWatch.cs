@@ -86,7 +86,7 @@ internal sealed class GameWatch
         if (TicTacBoard.IsMark(won) && won != winner)
         {
             // Against the computer the dino's line is the player's loss.
-            bool computer = IConstants.hashtable[ChoiceKeys.TacOpponent] is ChoiceKeys.Easy or ChoiceKeys.Perfect;
+            bool computer = IConstants.hashtable[StoreKeys.TacOpponent] is TicTacOpponent.Easy or TicTacOpponent.Perfect;
             var kind = computer && won == TicTacBoard.Dino ? FeedbackKind.BoardLoss : FeedbackKind.BoardWin;
             events.Add(new FeedbackEvent(kind, ClickedAt(engine), Side: SideOf(won), OnScreen: true));
         }

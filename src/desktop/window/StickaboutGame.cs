@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 using Stickabout.Desktop.Cli;
 using Stickabout.Desktop.Window.Controls;
 using Stickabout.Desktop.Window.Motion;
@@ -17,6 +19,8 @@ namespace Stickabout.Desktop.Window;
 /// Only the first scene clears the screen with its camera's background; overlays lie over it.
 /// Between the engine's frames and the picture sit the front end's own motion: bodies drawn between
 /// physics steps, figures animated, a calm view, a fade over scene changes and fading touch controls.
+/// On top, for designers: the F3 debug view and the errors of a live reload (--watch), never in a
+/// screenshot unless --debug-view asks for them.
 /// </summary>
 public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.IFingerSink
 {
@@ -37,16 +41,19 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     private StreamWriter? frameTimes;
     private bool shotPending;
     private bool resizing;
-    private (int Width, int Height) windowedSize = (StartWidth, StartHeight);
+    private bool debugKeyHeld;
+    private double updateMs;
+    private (int Width, int Height) windowedSize;
 
     public StickaboutGame(GameRun run, RunOptions options)
     {
         this.run = run;
         this.options = options;
+        windowedSize = options.WindowSize ?? (StartWidth, StartHeight);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = StartWidth,
-            PreferredBackBufferHeight = StartHeight,
+            PreferredBackBufferWidth = windowedSize.Width,
+            PreferredBackBufferHeight = windowedSize.Height,
             GraphicsProfile = GraphicsProfile.HiDef,
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = true,
@@ -78,7 +85,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         private readonly TextureCache textures;
         private readonly TextPainter text;
 
-        public Parts(GraphicsDevice device, Engine engine)
+        public Parts(GraphicsDevice device, Engine engine, bool watch)
         {
             this.device = device;
             white = Shapes.White(device);
@@ -94,6 +101,8 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
             Figures = new FigureAnimator(new FigureArt(engine.Resources));
             World.Look = Figures.Look;
             Fingers = SdlFingers.Open(engine.Log);
+            Overlay = new DevOverlay(sprites, text, white);
+            if (watch) Reload = new LiveReload(engine, new AssetWatcher(engine.Resources.AssetsRoot), textures);
         }
 
         public SpeakerOutput Speakers { get; }
@@ -102,6 +111,8 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         public CanvasRenderer Canvas { get; }
         public FigureAnimator Figures { get; }
         public SdlFingers? Fingers { get; }
+        public DevOverlay Overlay { get; }
+        public LiveReload? Reload { get; }
 
         /// <summary>The picture of the scenes that a load in place is about to replace, kept for the fade.</summary>
         public RenderTarget2D Keep(int width, int height)
@@ -126,6 +137,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
 
         public void Dispose()
         {
+            Reload?.Dispose();
             Music?.Dispose();
             Fingers?.Dispose();
             kept?.Dispose();
@@ -141,7 +153,9 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
 
     protected override void LoadContent()
     {
-        parts = new Parts(GraphicsDevice, Engine);
+        parts = new Parts(GraphicsDevice, Engine, options.Watch);
+        parts.Overlay.Visible = options.DebugView;
+        if (options.Watch) Engine.Log.Host($"watching {Engine.Resources.AssetsRoot} for changed scenes, pieces, sprites and sounds");
         Engine.Sound.Output = parts.Speakers;
         run.Sound.Speakers = parts.Speakers;
         if (options.FrameTimesFile is { } file)
@@ -177,7 +191,11 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         input.Collect(Engine, w, h, IsActive);
         FollowFullscreenSetting();
         fade.Advance();
+        ToggleDebugViewOnF3();
+        parts?.Reload?.Update();
+        long started = Stopwatch.GetTimestamp();
         run.Step(FrameSeconds);
+        updateMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         parts?.Music?.Follow(run.Sound.Music);
         if (parts is not null) frameTimes?.WriteLine(FormattableString.Invariant($"{Engine.Time.FrameCount} {parts.Speakers.SecondsSinceOpen:F4}"));
         if (parts is not null)
@@ -193,17 +211,23 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     protected override void Draw(GameTime gameTime)
     {
         if (parts is null) return;
+        long started = Stopwatch.GetTimestamp();
         // The viewport is the part of the back buffer that the window really shows.
         var (w, h) = drawable.Update(GraphicsDevice, Window.Handle);
         Engine.Screen.Resize(w, h);
         if (fade.ShowsOldPicture && parts.Kept is { } old) parts.Cover(old, XnaColor.White, w, h);
         else DrawScenes(parts, w, h);
         if (fade.Active) parts.Cover(null, XnaColor.Black * fade.Darkness, w, h);
+        var errors = parts.Reload?.Errors ?? [];
+        // Asked for with --debug-view, the overlay is part of the picture; otherwise the picture is the game's alone.
+        if (options.DebugView) parts.Overlay.Draw(Engine, w, h, errors);
         if (shotPending)
         {
             Screenshot.Save(GraphicsDevice, options.ScreenshotFile!, Engine.Log);
             shotPending = false;
         }
+        if (!options.DebugView) parts.Overlay.Draw(Engine, w, h, errors);
+        parts.Overlay.Measure(updateMs, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         base.Draw(gameTime);
     }
 
@@ -239,6 +263,13 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     {
         var (w, h) = SyncScreen();
         parts?.Fingers?.Push(new FingerEvent(phase, finger, x / w, y / h));
+    }
+
+    private void ToggleDebugViewOnF3()
+    {
+        bool down = IsActive && Keyboard.GetState().IsKeyDown(Keys.F3);
+        if (down && !debugKeyHeld && parts is not null) parts.Overlay.Visible = !parts.Overlay.Visible;
+        debugKeyHeld = down;
     }
 
     /// <summary>Keeps the engine's screen the size the window really shows; returns that size.</summary>

@@ -21,6 +21,12 @@ public sealed class TextureCache(GraphicsDevice device, DebugLog log) : IDisposa
         return texture;
     }
 
+    /// <summary>Drops a sprite's picture, so that the next draw decodes its file again (the file changed).</summary>
+    public void Forget(string name)
+    {
+        if (textures.Remove(name, out var texture)) texture?.Dispose();
+    }
+
     private Texture2D? Load(Sprite sprite)
     {
         try

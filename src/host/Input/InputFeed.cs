@@ -16,6 +16,10 @@ public sealed class InputFeed
     internal readonly List<(Key Key, bool Down)> Keys = [];
     internal readonly List<PointerEvent> Pointers = [];
 
+    /// <summary>What was pushed for the coming frame, in order (a recorder reads it).</summary>
+    public IReadOnlyList<(Key Key, bool Down)> PendingKeys => Keys;
+    public IReadOnlyList<PointerEvent> PendingPointers => Pointers;
+
     public void KeyDown(Key key) => Keys.Add((key, true));
     public void KeyUp(Key key) => Keys.Add((key, false));
 

@@ -77,6 +77,12 @@ internal sealed class ContactTracker
 
     public bool AreTouching(Body2D a, Body2D b) => touching.ContainsKey(Key(a, b));
 
+    /// <summary>Every point where two bodies touch after the last step.</summary>
+    public void CollectPoints(List<Vector2> into)
+    {
+        foreach (var pair in touching.Values) into.AddRange(pair.Points);
+    }
+
     private void CollectAetherContacts(World world)
     {
         // Walked by hand: the list's own enumerator is a fresh object every time.

@@ -210,6 +210,56 @@ public sealed class PhysicsWorld
 
     public bool AreTouching(Body2D a, Body2D b) => tracker.AreTouching(a, b);
 
+    /// <summary>
+    /// What the physics sees, for a debug view: the outline of every fixture of the simulated bodies
+    /// in world units (corners of a polygon, the two ends of an edge, a circle as a ring of points)
+    /// and every point where two bodies touch. The lists are cleared first.
+    /// </summary>
+    public void CollectOutlines(List<ColliderOutline> outlines, List<Vector2> corners, List<Vector2> touches)
+    {
+        outlines.Clear();
+        corners.Clear();
+        touches.Clear();
+        foreach (var body in bodies)
+        {
+            if (!body.IsSimulated) continue;
+            var native = body.Native!;
+            foreach (var fixture in native.FixtureList)
+            {
+                int start = corners.Count;
+                bool closed = true;
+                switch (fixture.Shape)
+                {
+                    case nkast.Aether.Physics2D.Collision.Shapes.PolygonShape polygon:
+                        foreach (var v in polygon.Vertices) corners.Add(World(native, v));
+                        break;
+                    case nkast.Aether.Physics2D.Collision.Shapes.EdgeShape edge:
+                        corners.Add(World(native, edge.Vertex1));
+                        corners.Add(World(native, edge.Vertex2));
+                        closed = false;
+                        break;
+                    case nkast.Aether.Physics2D.Collision.Shapes.CircleShape circle:
+                        for (int i = 0; i < CirclePoints; i++)
+                        {
+                            float a = i * MathF.Tau / CirclePoints;
+                            corners.Add(World(native, circle.Position + new AVector2(MathF.Cos(a), MathF.Sin(a)) * circle.Radius));
+                        }
+                        break;
+                }
+                if (corners.Count > start) outlines.Add(new ColliderOutline(body, fixture.IsSensor, start, corners.Count - start, closed));
+            }
+        }
+        tracker.CollectPoints(touches);
+    }
+
+    private const int CirclePoints = 20;
+
+    private static Vector2 World(Body native, AVector2 local)
+    {
+        var p = native.GetWorldPoint(local);
+        return new Vector2(p.X, p.Y);
+    }
+
     private Body2D? solidExcept;
     private Body2D? solidFound;
     private AVector2 solidPoint;
@@ -259,3 +309,6 @@ public sealed class PhysicsWorld
         return true;
     }
 }
+
+/// <summary>One fixture's outline: <see cref="Count"/> points from <see cref="Start"/> of the shared corner list, closed unless it is an edge.</summary>
+public readonly record struct ColliderOutline(Body2D Body, bool Sensor, int Start, int Count, bool Closed);

@@ -33,6 +33,13 @@ public sealed class ResourceStore(string assetsRoot, DebugLog log)
         return clip;
     }
 
+    /// <summary>Drops what is known of a sprite's or a sound's file, so that the next lookup reads it again (its file changed).</summary>
+    public void Forget(string name)
+    {
+        sprites.Remove(name);
+        sounds.Remove(name);
+    }
+
     /// <summary>Whether a sprite's file is there; nothing is loaded, cached or logged (the scene check asks).</summary>
     public bool HasSprite(string name) => IsPlainName(name) && File.Exists(Path.Combine(AssetsRoot, "sprites", name + ".png"));
 

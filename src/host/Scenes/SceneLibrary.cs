@@ -16,13 +16,25 @@ public sealed class SceneLibrary
     private readonly Dictionary<string, string> origins = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (Func<string> Read, string Origin)> pieces = new(StringComparer.Ordinal);
 
+    private string? folder;
+
     public static SceneLibrary FromFolder(string scenesFolder)
     {
-        var library = new SceneLibrary();
+        var library = new SceneLibrary { folder = scenesFolder };
+        library.Refresh();
+        return library;
+    }
+
+    /// <summary>Takes in the scene and piece files of the folder again, new ones too (a library of texts stays as it is).</summary>
+    public void Refresh()
+    {
+        if (folder is null) return;
+        var scenesFolder = folder;
+        Problem = null;
         if (!Directory.Exists(scenesFolder))
         {
-            library.Problem = $"there is no scenes folder {scenesFolder}";
-            return library;
+            Problem = $"there is no scenes folder {scenesFolder}";
+            return;
         }
         try
         {
@@ -30,23 +42,29 @@ public sealed class SceneLibrary
             foreach (var file in Directory.EnumerateFileSystemEntries(scenesFolder, "*.json").Order(StringComparer.Ordinal))
             {
                 var path = file;
-                var origin = Path.GetRelativePath(Directory.GetCurrentDirectory(), path);
-                library.Add(Path.GetFileNameWithoutExtension(path), () => Read(path, origin), origin);
+                var origin = Shown(path);
+                Add(Path.GetFileNameWithoutExtension(path), () => Read(path, origin), origin);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            library.Problem = $"the scenes folder {scenesFolder} cannot be read ({e.Message})";
+            Problem = $"the scenes folder {scenesFolder} cannot be read ({e.Message})";
         }
-        if (library.Problem is null && library.sources.Count == 0) library.Problem = $"the scenes folder {scenesFolder} holds no scene (NAME.json)";
+        if (Problem is null && sources.Count == 0) Problem = $"the scenes folder {scenesFolder} holds no scene (NAME.json)";
         var piecesFolder = Path.Combine(scenesFolder, SceneIncludes.PiecesFolder);
         if (Directory.Exists(piecesFolder))
             foreach (var file in Directory.EnumerateFiles(piecesFolder, "*.json").Order(StringComparer.Ordinal))
             {
                 var path = file;
-                library.pieces[Path.GetFileNameWithoutExtension(path)] = (() => ReadPieceFile(path), Path.GetRelativePath(Directory.GetCurrentDirectory(), path));
+                pieces[Path.GetFileNameWithoutExtension(path)] = (() => ReadPieceFile(path), Shown(path));
             }
-        return library;
+    }
+
+    /// <summary>A file as messages name it: from the working folder when it lies below it, else in full.</summary>
+    private static string Shown(string path)
+    {
+        var relative = Path.GetRelativePath(Directory.GetCurrentDirectory(), path);
+        return relative.StartsWith("..", StringComparison.Ordinal) ? Path.GetFullPath(path) : relative;
     }
 
     // A piece that is no readable text counts as missing; the include that names it says so.

@@ -90,6 +90,45 @@ public sealed class SceneManager
 
     internal bool HasRequests => requests.Count > 0;
 
+    /// <summary>
+    /// Builds every loaded scene afresh from its file, in its place in the load order, for a designer
+    /// who just changed the file. The objects <paramref name="keepPlace"/> picks (the player, the
+    /// camera) stay where they are, matched by name. If any scene fails to load nothing changes and
+    /// the errors come back. Call it between frames; the new objects start in the next one.
+    /// </summary>
+    public IReadOnlyList<string> Reload(Func<GameObject, bool> keepPlace)
+    {
+        Library.Refresh();
+        var definitions = new List<SceneDefinition>();
+        var errors = new List<string>();
+        foreach (var scene in loaded)
+        {
+            var (definition, problems) = engine.ReadDefinition(scene.Name);
+            if (definition is null) errors.AddRange(problems);
+            else definitions.Add(definition);
+        }
+        if (errors.Count > 0) return errors;
+
+        var old = loaded.ToList();
+        loaded.Clear();
+        for (int i = 0; i < old.Count; i++)
+        {
+            var kept = old[i].Objects.Where(o => !o.IsDestroyed && keepPlace(o))
+                .Select(o => (o.Name, o.Transform.Position, o.Transform.EulerAngles, Velocity: o.GetComponent<Physics.Body2D>()?.Velocity)).ToList();
+            engine.Dismantle(old[i]);
+            var fresh = engine.BuildFrom(definitions[i]);
+            foreach (var (name, position, angles, velocity) in kept)
+                if (fresh.Objects.FirstOrDefault(o => o.Name == name) is { } o)
+                {
+                    o.Transform.Position = position;
+                    o.Transform.EulerAngles = angles;
+                    if (velocity is { } v && o.GetComponent<Physics.Body2D>() is { } body) body.Velocity = v;
+                }
+            loaded.Add(fresh);
+        }
+        return [];
+    }
+
     private void Add(Scene scene, string verb)
     {
         loaded.Add(scene);

@@ -14,6 +14,9 @@ public class CommandLineTests
     [InlineData("--seed", "many")]
     [InlineData("--wat")]
     [InlineData("--screenshot", "a.png")]
+    [InlineData("--window", "big")]
+    [InlineData("--window", "100x50")]
+    [InlineData("--record")]
     [InlineData("--set", "MusicVolume")]
     [InlineData("--set", "=3")]
     public void Bad_arguments_exit_with_2_and_a_usage_line(params string[] args)
@@ -37,6 +40,11 @@ public class CommandLineTests
     [InlineData("3 down Jump", "script line 1: 'Jump' is not a key name")]
     [InlineData("3 tap 10", "script line 1: 'tap' takes X Y")]
     [InlineData("3 touch-move ten 4", "script line 1: X 'ten' is not a number")]
+    [InlineData("1 screen 1280", "script line 1: 'screen' takes the width and height")]
+    [InlineData("1 screen 0 720", "script line 1: 'screen' takes the width and height")]
+    [InlineData("4 stick far", "script line 1: the stick 'far' is not a number")]
+    [InlineData("9 stop now", "script line 1: 'stop' takes nothing")]
+    [InlineData("2 view 1", "script line 1: 'view' takes the drawn view's offset")]
     public void A_bad_script_line_stops_with_its_number(string script, string expected)
     {
         var e = Assert.Throws<ScriptException>(() => InputScript.Parse(script));

@@ -68,6 +68,9 @@ public sealed class GameHarness : IDisposable
         return new GameHarness(library, 0);
     }
 
+    /// <summary>An engine whose scenes come from the given library (a folder of files, say).</summary>
+    public static GameHarness WithLibrary(SceneLibrary library) => new(library, 0);
+
     /// <summary>An engine with the scenes that ship with the game.</summary>
     public static GameHarness WithBuildScenes(int seed = 0) => new(null, seed);
 
