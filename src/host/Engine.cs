@@ -19,6 +19,11 @@ public sealed record EngineOptions
     public string DataFolder { get; init; } = AppServices.DefaultDataFolder();
     public int Seed { get; init; }
     public DebugLog Log { get; init; } = new();
+    /// <summary>
+    /// Keep every sound played and every scene change, for the state dump and for tests. A real run
+    /// need not: it would hold them for hours; it keeps only the recent changes the front end reads.
+    /// </summary>
+    public bool KeepRecords { get; init; } = true;
     /// <summary>The scenes of the build; by default every file in the assets' "scenes" folder.</summary>
     public SceneLibrary? Library { get; init; }
 }
@@ -57,13 +62,17 @@ public sealed class Engine
         App = new AppServices(options.DataFolder, Log);
         Random = new GameRandom(options.Seed);
         Resources = new ResourceStore(options.AssetsRoot, Log);
-        Scenes = new SceneManager(this, options.Library ?? SceneLibrary.FromFolder(Path.Combine(options.AssetsRoot, "scenes")));
-        Sound = new SoundPlayer(() => Time.FrameCount, () => Scenes.Active?.Camera?.Transform.Position.X);
+        KeepsRecords = options.KeepRecords;
+        Scenes = new SceneManager(this, options.Library ?? SceneLibrary.FromFolder(Path.Combine(options.AssetsRoot, "scenes")), KeepsRecords);
+        Sound = new SoundPlayer(() => Time.FrameCount, () => Scenes.Active?.Camera?.Transform.Position.X, KeepsRecords);
         hooks = new HookRunner(Log);
         pointers = new PointerRouter(this);
     }
 
     public DebugLog Log { get; }
+
+    /// <summary>Whether every sound played and every scene change are kept (see <see cref="EngineOptions.KeepRecords"/>).</summary>
+    public bool KeepsRecords { get; }
     public AppServices App { get; }
     public GameRandom Random { get; }
     public ResourceStore Resources { get; }

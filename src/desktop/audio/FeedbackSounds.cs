@@ -42,7 +42,11 @@ public sealed class FeedbackSounds
         }
     }
 
+    /// <summary>Every feedback sound played so far, when they are kept for a dump or a test.</summary>
     public IReadOnlyList<FeedbackSound> Played => played;
+
+    /// <summary>Keep every sound in <see cref="Played"/>; a real run without a dump need not.</summary>
+    public bool KeepPlayed { get; init; } = true;
 
     /// <summary>The clips found, for the speakers to decode before the first frame.</summary>
     public IEnumerable<SoundClip> Available => clips.Values;
@@ -63,7 +67,7 @@ public sealed class FeedbackSounds
             var (name, volume) = Voice(e);
             if (name is null || !clips.TryGetValue(name, out var clip)) continue;
             float pitch = e.Kind == FeedbackKind.Step ? StepPitches[steps++ % StepPitches.Length] : 0f;
-            played.Add(new FeedbackSound(frame, name, e.Kind, e.Position, volume, pitch));
+            if (KeepPlayed) played.Add(new FeedbackSound(frame, name, e.Kind, e.Position, volume, pitch));
             play?.Invoke(clip, volume, pitch, e.OnScreen ? new Vector2(float.NaN) : e.Position);
         }
     }

@@ -20,7 +20,7 @@ public sealed class SoundLayer
     public SoundLayer(Engine engine)
     {
         this.engine = engine;
-        Feedback = new FeedbackSounds(engine.Resources.AssetsRoot);
+        Feedback = new FeedbackSounds(engine.Resources.AssetsRoot) { KeepPlayed = engine.KeepsRecords };
         play = PlayOnSpeakers;
     }
 

@@ -26,7 +26,8 @@ public sealed class GameRun : IDisposable
         var log = new DebugLog { EchoToConsole = echoLog, KeepLines = false };
         // Watching the build's copy of the assets would miss every edit: watch the checkout's own folder.
         var assetsDir = options.AssetsDir ?? (options.Watch ? CheckoutAssets() : null);
-        var engineOptions = BaseOptions(assetsDir, log) with { Seed = options.Seed };
+        // Only a dump reads every sound played and every scene change; a long session keeps none of them.
+        var engineOptions = BaseOptions(assetsDir, log) with { Seed = options.Seed, KeepRecords = options.DumpFile is not null };
         if (options.LogFile is not null) log.AddFile(options.LogFile);
         Catalog = engineOptions.Catalog;
         Engine = GameSetup.CreateEngine(engineOptions);

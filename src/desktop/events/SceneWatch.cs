@@ -28,9 +28,10 @@ internal sealed class SceneWatch
         // Under the pause menu a load is the menu's doing, and hiding sends the seeker to the hub: no doors.
         bool menuLoads = paused || (mode == HideMode && IConstants.gamemode != HideMode);
         var history = engine.Scenes.History;
-        for (; seen < history.Count; seen++)
+        int start = engine.Scenes.HistoryStart;
+        for (seen = Math.Max(seen, start); seen < start + history.Count; seen++)
         {
-            var change = history[seen];
+            var change = history[seen - start];
             var at = playerAt ?? Vector2.Zero;
             if (Is(change, LoadVerb, SceneNames.Found))
                 events.Add(new FeedbackEvent(FeedbackKind.Found, at));

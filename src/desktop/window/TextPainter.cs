@@ -23,6 +23,12 @@ public sealed class TextPainter : IDisposable
     private readonly FontSystem? fonts;
     private readonly Texture2D white;
 
+    private const long MaxFontBytes = 64L * 1024 * 1024;
+
+    // Glyphs are rasterised at most this tall (the atlas page is 1024 pixels); texts are drawn at most this tall.
+    private const float MaxGlyphPixels = 256f;
+    private const float MaxTextPixels = 16384f;
+
     // Texts rarely change between frames; wrapping them anew each frame would split and measure every word every frame.
     private const int MaxWrapped = 512;
     private readonly Dictionary<(string Text, float Width, float Size), List<string>> wrapped = [];
@@ -34,8 +40,12 @@ public sealed class TextPainter : IDisposable
         {
             try
             {
+                // The rasterizer trusts the file blindly; a damaged one would take the process down with it.
+                var bytes = BoundedFile.ReadBytes(fontFile, MaxFontBytes, out var unreadable);
+                if ((unreadable ?? (bytes is null ? "cannot be read" : FontFileCheck.Problem(bytes))) is { } problem)
+                    throw new InvalidDataException($"the file {problem}");
                 var system = new FontSystem();
-                system.AddFont(File.ReadAllBytes(fontFile));
+                system.AddFont(bytes);
                 system.GetFont(16).MeasureString("Ag");
                 fonts = system;
             }
@@ -57,7 +67,8 @@ public sealed class TextPainter : IDisposable
 
     public void Draw(SpriteBatch batch, string text, float pixelSize, PixelRect rect, TextAlignment align, XnaColor color)
     {
-        if (string.IsNullOrEmpty(text) || pixelSize < 1f || color.A == 0) return;
+        if (string.IsNullOrEmpty(text) || !(pixelSize >= 1f) || color.A == 0) return;
+        pixelSize = MathF.Min(pixelSize, MaxTextPixels);
         var face = FaceFor(pixelSize);
         var lines = WrappedLines(text, rect.Width, pixelSize, face);
         float top = rect.Top + (rect.Height - lines.Count * face.LineHeight) / 2;
@@ -124,8 +135,11 @@ public sealed class TextPainter : IDisposable
     {
         if (fonts is not null)
         {
-            var font = fonts.GetFont(MathF.Round(pixelSize));
-            return new Face(s => font.MeasureString(s).X, font.LineHeight, (b, s, at, c) => font.DrawText(b, s, at, c));
+            // A glyph larger than the font's atlas page cannot be made: big letters are small ones drawn larger.
+            float size = MathF.Round(pixelSize), raster = MathF.Min(size, MaxGlyphPixels), scale = size / raster;
+            var font = fonts.GetFont(raster);
+            var scaling = new XnaVector2(scale);
+            return new Face(s => font.MeasureString(s).X * scale, font.LineHeight * scale, (b, s, at, c) => font.DrawText(b, s, at, c, scale: scaling));
         }
         float block = pixelSize / 10f;
         return new Face(s => BlockFont.Width(s, block), block * BlockFont.LineRows, (b, s, at, c) => DrawBlocks(b, s, at, c, block));

@@ -81,7 +81,7 @@ public static class Save
             if (text is null) return (null, $"the file {problem}");
             return (SaveFile.Read(text), null);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        catch (FormatException e)
         {
             return (null, e.Message);
         }

@@ -12,8 +12,15 @@ public static class BoundedFile
 {
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>The file's bytes, or null with <paramref name="problem"/> saying why not ("… is a folder").</summary>
-    public static byte[]? ReadBytes(string path, long maxBytes, out string? problem)
+    /// <summary>Null when <paramref name="path"/> may be read whole; otherwise why not, without opening it.</summary>
+    public static string? Problem(string path, long maxBytes)
+    {
+        Inspect(path, maxBytes, out var problem);
+        return problem;
+    }
+
+    /// <summary>The file to open and its length, or null with <paramref name="problem"/> saying why not ("… is a folder").</summary>
+    private static (string Path, long Length)? Inspect(string path, long maxBytes, out string? problem)
     {
         problem = null;
         try
@@ -23,17 +30,36 @@ public static class BoundedFile
             {
                 var target = file.ResolveLinkTarget(returnFinalTarget: true);
                 if (target is null || !target.Exists)
-                    return Refuse(Directory.Exists(path) ? "is a folder, not a file" : $"is a link to \"{link}\", which does not exist", out problem);
+                    return Fail(Directory.Exists(path) ? "is a folder, not a file" : $"is a link to \"{link}\", which does not exist", out problem);
                 file = target;
             }
-            if (Directory.Exists(file.FullName)) return Refuse("is a folder, not a file", out problem);
-            if (!file.Exists) return Refuse("does not exist", out problem);
+            if (Directory.Exists(file.FullName)) return Fail("is a folder, not a file", out problem);
+            if (!file.Exists) return Fail("does not exist", out problem);
             // Devices, pipes and sockets report no size; neither does an empty file, which holds nothing either.
             long length = ((FileInfo)file).Length;
-            if (length == 0) return Refuse("is empty or not a regular file (a device, a pipe or a socket)", out problem);
-            if (length > maxBytes) return Refuse($"is {length} bytes, more than the {maxBytes} bytes allowed", out problem);
+            if (length == 0) return Fail("is empty or not a regular file (a device, a pipe or a socket)", out problem);
+            if (length > maxBytes) return Fail($"is {length} bytes, more than the {maxBytes} bytes allowed", out problem);
+            return (file.FullName, length);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException or ArgumentException or NotSupportedException)
+        {
+            return Fail($"cannot be read ({e.Message})", out problem);
+        }
 
-            using var stream = new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.Read);
+        static (string, long)? Fail(string why, out string? problem)
+        {
+            problem = why;
+            return null;
+        }
+    }
+
+    /// <summary>The file's bytes, or null with <paramref name="problem"/> saying why not ("… is a folder").</summary>
+    public static byte[]? ReadBytes(string path, long maxBytes, out string? problem)
+    {
+        if (Inspect(path, maxBytes, out problem) is not var (file, length)) return null;
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
             var buffer = new byte[length];
             int read = 0;
             while (read < buffer.Length && stream.Read(buffer, read, buffer.Length - read) is var n and > 0) read += n;

@@ -18,14 +18,18 @@ public sealed class SoundPlayer
     private readonly Func<int> frame;
     private readonly Func<float?> cameraX;
 
-    internal SoundPlayer(Func<int> frame, Func<float?> cameraX)
+    private readonly bool keep;
+
+    internal SoundPlayer(Func<int> frame, Func<float?> cameraX, bool keep = true)
     {
         this.frame = frame;
         this.cameraX = cameraX;
+        this.keep = keep;
     }
 
     public ISoundOutput? Output { get; set; }
 
+    /// <summary>Every sound played so far, when the engine keeps its records; otherwise none.</summary>
     public IReadOnlyList<PlayedSound> Played => played;
 
     /// <summary>Half the width of the view over which a sound pans fully to one side.</summary>
@@ -35,7 +39,7 @@ public sealed class SoundPlayer
     {
         if (clip is null) return;
         float pan = cameraX() is { } cx ? Math.Clamp((position.X - cx) / PanDistance, -1f, 1f) : 0f;
-        played.Add(new PlayedSound(frame(), clip.Name, position, pan));
+        if (keep) played.Add(new PlayedSound(frame(), clip.Name, position, pan));
         Output?.Play(clip, position, pan);
     }
 }

@@ -27,7 +27,8 @@ public sealed class ResourceStore(string assetsRoot, DebugLog log)
     {
         if (sounds.TryGetValue(name, out var cached)) return cached;
         SoundClip? clip = null;
-        if (ResolveFile("sounds", name, ".wav") is { } path) clip = new SoundClip(name, path);
+        if (ResolveFile("sounds", name, ".wav", out var unusable) is { } path) clip = new SoundClip(name, path);
+        else if (unusable is not null) log.Host($"bad sound \"{name}\"{For(where)}: sounds/{name}.wav {unusable}");
         else log.Host($"missing sound \"{name}\"{For(where)}: no file sounds/{name}.wav under {AssetsRoot}");
         sounds[name] = clip;
         return clip;
@@ -52,7 +53,12 @@ public sealed class ResourceStore(string assetsRoot, DebugLog log)
 
     private Sprite? LoadSprite(string name, object? where)
     {
-        var path = ResolveFile("sprites", name, ".png");
+        var path = ResolveFile("sprites", name, ".png", out var unusable);
+        if (unusable is not null)
+        {
+            log.Host($"bad sprite \"{name}\"{For(where)}: sprites/{name}.png {unusable}");
+            return null;
+        }
         if (path is null)
         {
             log.Host($"missing sprite \"{name}\"{For(where)}: no file sprites/{name}.png under {AssetsRoot}");
@@ -70,13 +76,20 @@ public sealed class ResourceStore(string assetsRoot, DebugLog log)
         return null;
     }
 
+    /// <summary>A picture or a sound far larger than this is no game asset; decoding it would only fill the memory.</summary>
+    public const long MaxResourceBytes = 64L * 1024 * 1024;
+
     // Names come from scene data and behaviours: only plain names are looked up, never paths.
-    private string? ResolveFile(string folder, string name, string extension)
+    // A file that is there but is no regular file of a sane size (a pipe would block the reader forever) says why.
+    private string? ResolveFile(string folder, string name, string extension, out string? unusable)
     {
         FileLookups++;
+        unusable = null;
         if (!IsPlainName(name)) return null;
         var path = Path.Combine(AssetsRoot, folder, name + extension);
-        return File.Exists(path) ? path : null;
+        if (!File.Exists(path) && !Directory.Exists(path) && new FileInfo(path).LinkTarget is null) return null;
+        unusable = BoundedFile.Problem(path, MaxResourceBytes);
+        return unusable is null ? path : null;
     }
 
     internal static bool IsPlainName(string name) =>

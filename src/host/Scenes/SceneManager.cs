@@ -16,10 +16,15 @@ public sealed class SceneManager
     private readonly List<(RequestKind Kind, string Name)> requests = [];
     private readonly List<string> history = [];
 
-    internal SceneManager(Engine engine, SceneLibrary library)
+    // Without full records only the recent changes stay: enough for whoever reads them frame by frame.
+    private const int RecentChanges = 64;
+    private readonly bool keepHistory;
+
+    internal SceneManager(Engine engine, SceneLibrary library, bool keepHistory = true)
     {
         this.engine = engine;
         Library = library;
+        this.keepHistory = keepHistory;
     }
 
     public SceneLibrary Library { get; }
@@ -29,8 +34,14 @@ public sealed class SceneManager
     public Scene? Active => loaded.Count > 0 ? loaded[0] : null;
     public string ActiveName => Active?.Name ?? "";
 
-    /// <summary>Every change that took effect, as "load NAME", "add NAME" or "unload NAME", in order.</summary>
+    /// <summary>
+    /// Every change that took effect, as "load NAME", "add NAME" or "unload NAME", in order; when the
+    /// engine keeps no full records, only the recent ones, the first of them change number <see cref="HistoryStart"/>.
+    /// </summary>
     public IReadOnlyList<string> History => history;
+
+    /// <summary>How many changes came before the first one <see cref="History"/> still holds (0 with full records).</summary>
+    public int HistoryStart { get; private set; }
 
     /// <summary>Replaces every loaded scene with <paramref name="name"/> after this frame's hooks.</summary>
     public void Load(string name) => requests.Add((RequestKind.InPlace, name));
@@ -82,10 +93,18 @@ public sealed class SceneManager
                     engine.Dismantle(target);
                     loaded.Remove(target);
                     engine.StructureChanged();
-                    history.Add("unload " + name);
+                    Record("unload " + name);
                     break;
             }
         }
+    }
+
+    private void Record(string change)
+    {
+        history.Add(change);
+        if (keepHistory || history.Count < 2 * RecentChanges) return;
+        history.RemoveRange(0, RecentChanges);
+        HistoryStart += RecentChanges;
     }
 
     internal bool HasRequests => requests.Count > 0;
@@ -133,7 +152,7 @@ public sealed class SceneManager
     {
         loaded.Add(scene);
         engine.StructureChanged();
-        history.Add(verb + " " + scene.Name);
+        Record(verb + " " + scene.Name);
     }
 
     /// <summary>

@@ -145,6 +145,37 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
     }
 
     [Fact]
+    public void A_damaged_font_gives_one_line_and_texts_in_block_letters()
+    {
+        if (SkippedWithoutDisplay()) return;
+        WriteAssets(("Poses", PosesScene));
+        var font = Path.Combine(root, "damaged.ttf");
+        File.WriteAllBytes(font, new TinyFont().With("glyf", 10, 0x7fff));
+        var (code, log) = Run(font, NoAudioConfig(), "--scene", "Poses", "--frames", "3");
+
+        Assert.Equal(0, code);
+        var line = Assert.Single(log, l => l.Contains("font", StringComparison.Ordinal));
+        Assert.StartsWith($"[host] cannot use the font {font} (the file has glyph 1 running past the end of its glyph table)", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_text_far_taller_than_the_font_atlas_is_drawn()
+    {
+        if (SkippedWithoutDisplay()) return;
+        WriteAssets(("Huge", PosesScene.Replace("\"fontSize\": 60", "\"fontSize\": 1700", StringComparison.Ordinal)));
+        var shot = Path.Combine(root, "huge.png");
+        var (code, _) = Run("", NoAudioConfig(), "--scene", "Huge", "--frames", "2", "--screenshot", shot, "--at-frame", "2");
+
+        Assert.Equal(0, code);
+        var picture = PngPicture.Read(shot);
+        int lit = 0;
+        for (int y = 0; y < 720; y += 4)
+            for (int x = 0; x < 1280; x += 4)
+                if (Near(picture[x, y], White, 30)) lit++;
+        Assert.True(lit > 2000, $"only {lit} white samples: the letters are missing");
+    }
+
+    [Fact]
     public void A_clip_is_heard_in_the_captured_sound_from_the_frame_it_was_played()
     {
         if (SkippedWithoutDisplay()) return;

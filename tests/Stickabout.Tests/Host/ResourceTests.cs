@@ -1,3 +1,5 @@
+using Stickabout.Host.App;
+using Stickabout.Host.Resources;
 using Stickabout.Tests.Harness;
 
 namespace Stickabout.Tests.Host;
@@ -26,5 +28,38 @@ public class ResourceTests
         }
         Assert.Null(game.Engine.Resources.Sprite("../sprites/boomer"));
         Assert.Equal(3, game.HostLines.Count());
+    }
+
+    [Theory]
+    [InlineData("link to a device", "is empty or not a regular file")]
+    [InlineData("pipe", "is empty or not a regular file")]
+    [InlineData("folder", "is a folder, not a file")]
+    public void A_picture_or_sound_that_is_no_regular_file_gives_one_line_and_nothing(string kind, string expected)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "stickabout-resources", Guid.NewGuid().ToString("N"));
+        try
+        {
+            foreach (var (folder, file) in new[] { ("sprites", "odd.png"), ("sounds", "odd.wav") })
+            {
+                var path = Path.Combine(root, folder, file);
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                switch (kind)
+                {
+                    case "link to a device": File.CreateSymbolicLink(path, "/dev/zero"); break;
+                    case "pipe": using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit(30_000); break;
+                    case "folder": Directory.CreateDirectory(path); break;
+                }
+            }
+            var log = new DebugLog();
+            var resources = new ResourceStore(root, log);
+            Assert.Null(resources.Sprite("odd", "object 'a'"));
+            Assert.Null(resources.Sound("odd"));
+            Assert.Equal([$"[host] bad sprite \"odd\" for object 'a': sprites/odd.png {expected}", $"[host] bad sound \"odd\": sounds/odd.wav {expected}"],
+                log.Lines.Select(l => l.Replace(" (a device, a pipe or a socket)", "", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 }
