@@ -31,9 +31,6 @@ public sealed class MusicDirector
         ["Scene14"] = "games", ["Scene15"] = "games", ["Scene16"] = "games", ["BallPit"] = "games",
     };
 
-    /// <summary>Every tune a scene may ask for.</summary>
-    public static IEnumerable<string> Tracks => TrackOf.Values.Distinct();
-
     /// <summary>The tune playing (or fading in); null for silence.</summary>
     public string? Track { get; private set; }
 

@@ -21,9 +21,6 @@ public sealed class FeedbackEvents
     /// <summary>The frame whose events <see cref="Current"/> holds.</summary>
     public int Frame { get; private set; }
 
-    /// <summary>Where the player of the active scene stood at the end of the last frame; null without one.</summary>
-    public Vector2? PlayerAt => lastPlayerAt;
-
     public void Observe(Engine engine)
     {
         current.Clear();

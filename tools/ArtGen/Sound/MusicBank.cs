@@ -37,8 +37,6 @@ internal static class MusicBank
         ("games", new Style(144, 18, 60, Major, [0, 4, 5, 3, 0, 4, 1, 4, 0], Voice.Lead, Drums.Pop, Arpeggio: true, Busy: 0.8f, Seed: 210)),
     ];
 
-    public static IEnumerable<string> Names => Tracks.Select(t => t.Name);
-
     public static IEnumerable<(string Name, float[] Samples)> All()
     {
         foreach (var (name, style) in Tracks) yield return (name, Compose(style));
