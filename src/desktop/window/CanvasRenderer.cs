@@ -23,6 +23,10 @@ public sealed class CanvasRenderer(SpriteBatch batch, TextureCache textures, Tex
 
     /// <summary>How strongly each element is drawn, 0 to 1 (the on-screen controls fade); without it, fully.</summary>
     public Func<GameObject, float>? Strength { get; set; }
+
+    /// <summary>How large each text is drawn, as a share of its size; a text drawn larger glows golden (the counter's pulse).</summary>
+    public Func<GameObject, float>? TextScale { get; set; }
+    private static readonly XnaColor Glow = new(255, 214, 80);
     private float strength = 1f;
     private readonly Dictionary<string, Sprite?> optionalSprites = [];
 
@@ -49,7 +53,12 @@ public sealed class CanvasRenderer(SpriteBatch batch, TextureCache textures, Tex
             if (o.GetComponent<UIImage>() is { } image) DrawImage(image, rect, dimmed);
             if (o.GetComponent<Joystick>() is { } stick) DrawStick(stick, rect, o.GetComponent<UIImage>() is null, dimmed);
             if (o.GetComponent<UIText>() is { } label)
-                text.Draw(batch, label.Text, label.FontSize * scale, rect, label.Alignment, Fade(WorldRenderer.Premultiplied(label.Color), dimmed));
+            {
+                float grow = TextScale?.Invoke(o) ?? 1f;
+                var color = Fade(WorldRenderer.Premultiplied(label.Color), dimmed);
+                if (grow != 1f) color = XnaColor.Lerp(color, Glow * (color.A / 255f), 0.7f);
+                text.Draw(batch, label.Text, label.FontSize * scale * grow, rect, label.Alignment, color);
+            }
         }
         batch.End();
     }

@@ -3,7 +3,7 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Stickabout.Desktop.Window;
 
-/// <summary>The two plain shapes the front end draws without art: a white pixel for blocks and a smooth disc for a joystick without sprites.</summary>
+/// <summary>The plain shapes the front end draws without art: a white pixel for blocks, a smooth disc for a joystick without sprites and for dust, a four-pointed star for sparkles.</summary>
 internal static class Shapes
 {
     public static Texture2D White(GraphicsDevice device)
@@ -22,6 +22,26 @@ internal static class Shapes
             {
                 float d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r));
                 float cover = Math.Clamp(r - d, 0f, 1f);
+                pixels[y * size + x] = XnaColor.White * cover;
+            }
+        var t = new Texture2D(device, size, size);
+        t.SetData(pixels);
+        return t;
+    }
+
+    /// <summary>A soft four-pointed star with a round glow at its heart.</summary>
+    public static Texture2D Star(GraphicsDevice device, int size)
+    {
+        var pixels = new XnaColor[size * size];
+        float r = size / 2f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = MathF.Abs(x + 0.5f - r) / r, dy = MathF.Abs(y + 0.5f - r) / r;
+                // Two thin diamonds crossed, and a small disc.
+                float arms = MathF.Max(1f - (dx + 4f * dy), 1f - (4f * dx + dy));
+                float heart = 1f - MathF.Sqrt(dx * dx + dy * dy) / 0.35f;
+                float cover = Math.Clamp(MathF.Max(arms, heart) * 3f, 0f, 1f);
                 pixels[y * size + x] = XnaColor.White * cover;
             }
         var t = new Texture2D(device, size, size);

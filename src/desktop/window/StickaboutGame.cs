@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Stickabout.Desktop.Cli;
 using Stickabout.Desktop.Window.Controls;
+using Stickabout.Desktop.Window.Feedback;
 using Stickabout.Desktop.Window.Motion;
 using Stickabout.Desktop.Window.Touch;
 using Stickabout.Game.State;
@@ -36,6 +37,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     private readonly CalmCamera view = new();
     private readonly SceneFade fade = new();
     private readonly OnScreenControls controls = new();
+    private readonly FeedbackEffects effects = new();
     private readonly DrawableSize drawable = new();
     private Parts? parts;
     private StreamWriter? frameTimes;
@@ -78,6 +80,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     {
         private readonly Texture2D white;
         private readonly Texture2D disc;
+        private readonly Texture2D star;
         private readonly SpriteBatch sprites;
         private readonly GraphicsDevice device;
         private RenderTarget2D? kept;
@@ -90,6 +93,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
             this.device = device;
             white = Shapes.White(device);
             disc = Shapes.Disc(device, 128);
+            star = Shapes.Star(device, 64);
             sprites = new SpriteBatch(device);
             quads = new QuadBatch(device);
             textures = new TextureCache(device, engine.Log);
@@ -99,7 +103,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
             World = new WorldRenderer(quads, textures);
             Canvas = new CanvasRenderer(sprites, textures, text, white, disc, engine.Resources);
             Figures = new FigureAnimator(new FigureArt(engine.Resources));
-            World.Look = Figures.Look;
+            Particles = new ParticleRenderer(sprites, disc, star);
             Fingers = SdlFingers.Open(engine.Log);
             Overlay = new DevOverlay(sprites, text, white);
             if (watch) Reload = new LiveReload(engine, new AssetWatcher(engine.Resources.AssetsRoot), textures);
@@ -113,6 +117,8 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         public SdlFingers? Fingers { get; }
         public DevOverlay Overlay { get; }
         public LiveReload? Reload { get; }
+        public ParticleRenderer Particles { get; }
+        public Texture2D White => white;
 
         /// <summary>The picture of the scenes that a load in place is about to replace, kept for the fade.</summary>
         public RenderTarget2D Keep(int width, int height)
@@ -146,6 +152,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
             textures.Dispose();
             quads.Dispose();
             sprites.Dispose();
+            star.Dispose();
             disc.Dispose();
             white.Dispose();
         }
@@ -171,6 +178,8 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         }
         input.Fingers = parts.Fingers;
         parts.Canvas.Strength = controls.StrengthOf;
+        parts.Canvas.TextScale = effects.CounterScale;
+        parts.World.Look = LookOf;
         Engine.Scenes.Replacing += KeepPicture;
         Opened = true;
     }
@@ -204,6 +213,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
             view.Update(Engine, parts.Figures.StepFraction);
         }
         controls.Update(Engine);
+        effects.Update(Engine, run.Events.Current, (float)FrameSeconds, viewHidden: fade.Active);
         if (options.ScreenshotFrame == Engine.Time.FrameCount && options.ScreenshotFile is not null) shotPending = true;
         base.Update(gameTime);
     }
@@ -238,11 +248,25 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         var scenes = Engine.Scenes.Loaded;
         var background = scenes.Count > 0 && scenes[0].Camera is { } first ? first.Background : Host.Rendering.Color.Black;
         GraphicsDevice.Clear(new XnaColor(background.R, background.G, background.B));
-        foreach (var scene in scenes)
+        for (int i = 0; i < scenes.Count; i++)
         {
-            if (scene.Camera is { } camera) p.World.Draw(scene, camera, w, h);
+            var scene = scenes[i];
+            if (scene.Camera is { } camera)
+            {
+                p.World.Draw(scene, camera, w, h);
+                // The feedback belongs to the active scene: over its world, under its canvas and any overlay.
+                if (i == 0) p.Particles.Draw(effects.Particles, camera, w, h);
+            }
             p.Canvas.Draw(scene, w, h);
         }
+        p.Particles.Wash(p.White, XnaColor.White, effects.Flash, w, h);
+    }
+
+    /// <summary>The picture and pose each sprite is drawn with: the figure's drawing, squashed while a bounce squashes it.</summary>
+    private (Host.Resources.Sprite Sprite, DrawnPose Pose) LookOf(Host.Rendering.SpriteRenderer r)
+    {
+        var (sprite, pose) = parts!.Figures.Look(r);
+        return (sprite, FeedbackEffects.Squashed(pose, effects.SquashOf(r.GameObject), r.WorldSize.Y));
     }
 
     /// <summary>A load in place is about to replace the scenes: their last picture is kept to fade out from.</summary>

@@ -101,8 +101,9 @@ public sealed class WindowInput
     private void CollectTouches(Engine engine, int width, int height, bool windowActive)
     {
         var events = Fingers?.Collect() ?? [];
-        foreach (var e in events)
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             var at = new Num.Vector2(e.X * width, height - e.Y * height);
             switch (e.Phase)
             {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Stickabout.Desktop.Window.Motion;
+using Stickabout.Game.State;
+using Stickabout.Tests.Harness;
 
 namespace Stickabout.Tests.Desktop;
 
@@ -72,5 +74,27 @@ public sealed class CalmCameraTests
         // A rocket ride or a deep drop: far beyond the band in one go.
         view.Follow(new Vector2(0, edge * 10), false, Frame);
         Assert.Equal(edge * 10 - edge, view.Centre.Y, 3);
+    }
+
+    [Fact]
+    public void Back_through_a_door_the_view_starts_at_the_arrival_point_while_the_cameras_own_state_pans_there()
+    {
+        using var game = GameHarness.WithBuildScenes();
+        IConstants.setMap("VarrowHouse", true);
+        game.Boot("Scene1");
+        var view = new CalmCamera();
+        var camera = game.Engine.Scenes.Active!.Camera!;
+        var engineXs = new List<float>();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            view.Update(game.Engine, game.Engine.Physics.StepFraction);
+            engineXs.Add(camera.Transform.Position.X);
+            // Drawn at the arrival point from the first frame: no pan across the hub.
+            Assert.InRange(view.Centre.X, -166f, -164f);
+            Assert.Equal(view.Centre.X, camera.Transform.Position.X + camera.ViewOffset.X, 3);
+        }
+        // The camera's own state still glides as the scene data says.
+        Assert.True(engineXs[0] - engineXs[^1] > 20f, $"the engine's camera went from {engineXs[0]} to {engineXs[^1]}");
     }
 }

@@ -83,6 +83,22 @@ public sealed class MotionTests
         float sinceLanding = float.MaxValue, bool ducked = false, bool turned = false, bool riding = false) =>
         new(speedX, speedY, onGround, stride, sinceLanding, ducked, turned, riding);
 
+    [Fact]
+    public void Every_character_in_every_outfit_has_its_motion_drawings_in_the_build()
+    {
+        var resources = new Stickabout.Host.Resources.ResourceStore(GameHarness.AssetsRoot, new Stickabout.Host.App.DebugLog());
+        var art = new FigureArt(resources);
+        var missing = new List<string>();
+        foreach (var character in Stickabout.Game.Characters.SkinTable.Characters)
+            foreach (var location in Stickabout.Game.Characters.SkinTable.Locations)
+            {
+                var worn = Stickabout.Game.Characters.SkinTable.Lookup(character, location)!.Value;
+                foreach (var sprite in new[] { worn.Base, worn.Worn })
+                    if (resources.Sprite(sprite) is not { } standing || art.Of(standing) is null) missing.Add(sprite);
+            }
+        Assert.Empty(missing.Distinct());
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0.5f)]    // facing right: the crouch drawing stands half a unit higher, feet where the tilted picture's were
     [InlineData(180f, 0f, 0.5f)]  // facing left, the same

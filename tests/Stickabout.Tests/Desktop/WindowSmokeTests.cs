@@ -79,6 +79,21 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
         41 finger-up 270 560 0
         """;
 
+    // A figure of the build ducks on a floor whose top is the line y = 0, window row 360.
+    private const string DuckScene = """
+        { "objects": [
+          { "name": "Camera", "position": [0, 0, -10], "camera": { "size": 5, "background": "#203048" } },
+          { "name": "ground", "position": [0, -0.5], "sprite": { "name": "floor", "size": [40, 1] }, "body": { "colliders": [ { "box": [40, 1] } ] } },
+          { "name": "man", "tag": "Player", "position": [0, 1], "sprite": { "name": "boomer", "order": 10 },
+            "body": { "type": "dynamic", "fixedRotation": true, "colliders": [ { "box": [0.8, 2] } ] }, "behaviours": [ { "class": "CharacterMovement" } ] },
+          { "name": "Joystick", "ui": { "anchor": [0, 0], "pivot": [0, 0], "offset": [40, 40], "size": [240, 240], "joystick": {} } },
+          { "name": "JumpButton", "ui": { "anchor": [1, 0], "pivot": [1, 0], "offset": [-40, 40], "size": [140, 140] }, "behaviours": [ { "class": "Joybutton" } ] },
+          { "name": "DuckButton", "ui": { "anchor": [1, 0], "pivot": [1, 0], "offset": [-200, 40], "size": [140, 140] }, "behaviours": [ { "class": "Joybutton" } ] },
+          { "name": "dctext", "ui": { "anchor": [0.5, 1], "pivot": [0.5, 1], "size": [600, 50], "text": { "text": "", "fontSize": 12 } } }
+        ] }
+        """;
+
+
     private const string NoSoundDeviceLine = "[host] no sound device (the audio library found none); the game runs silent";
 
     private readonly string root = Path.Combine(Path.GetTempPath(), "stickabout-window-tests", Guid.NewGuid().ToString("N"));
@@ -247,6 +262,34 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
         var p = PngPicture.Read(shot)[200, 600];
         Assert.InRange(p.R, redLow, redHigh);
         Assert.InRange(p.G, greenLow, greenHigh);
+    }
+
+    [Fact]
+    public void A_ducked_figure_is_drawn_crouching_with_its_feet_on_the_ground_line()
+    {
+        if (SkippedWithoutDisplay()) return;
+        WriteAssets(("Duck", DuckScene));
+        var sprites = Path.Combine(root, "assets", "sprites");
+        PngFile.Write(Path.Combine(sprites, "floor.png"), 100, 100, 4, Solid(100, 100, _ => Green));
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "sprites"), "boomer*.png"))
+            File.Copy(file, Path.Combine(sprites, Path.GetFileName(file)));
+        var shot = Path.Combine(root, "duck.png");
+        var (code, _) = Run("", NoAudioConfig(), "--scene", "Duck", "--script", Script("5 down Down"), "--frames", "40", "--screenshot", shot, "--at-frame", "40");
+        Assert.Equal(0, code);
+
+        var picture = PngPicture.Read(shot);
+        int top = int.MaxValue, bottom = -1;
+        for (int x = 580; x < 700; x++)
+            for (int y = 150; y < 360; y++)
+                if (!Near(picture[x, y], Background, 30) && !Near(picture[x, y], Green, 30))
+                {
+                    top = Math.Min(top, y);
+                    bottom = Math.Max(bottom, y);
+                }
+        // Feet on the line (the shoes' outline may reach a row into the floor's antialiased edge).
+        Assert.InRange(bottom, 354, 359);
+        // Crouching: lower than standing (144 rows), taller than the half-high squashed picture (72 rows).
+        Assert.InRange(bottom - top, 80, 130);
     }
 
     // A character button in the middle of the window, and the two locked buttons every chooser has.

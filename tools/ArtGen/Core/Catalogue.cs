@@ -11,6 +11,7 @@ internal static class Catalogue
     {
         var book = new ArtBook();
         Outfits.Register(book);
+        FigureFrames.Register(book);
         GroundTiles.Register(book);
         Platforms.Register(book);
         Doors.Register(book);

@@ -1,3 +1,4 @@
+using Stickabout.ArtGen.Characters;
 using Stickabout.Game.Characters;
 
 namespace Stickabout.ArtGen.Core;
@@ -91,6 +92,7 @@ internal static class Manifest
     {
         var all = new List<SpriteEntry>();
         all.AddRange(CharacterSprites.Select(n => new SpriteEntry(n, CharacterWidth, CharacterHeight)));
+        all.AddRange(FigureFrames.Names.Select(n => new SpriteEntry(n, CharacterWidth, CharacterHeight)));
         all.AddRange(GroundTiles.Select(n => new SpriteEntry(n, 100, 100)));
         all.AddRange(Platforms.Select(n => new SpriteEntry(n, 200, 50)));
         all.AddRange(Doors.Select(n => new SpriteEntry(n, 150, 250)));

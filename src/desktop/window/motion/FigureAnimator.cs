@@ -40,10 +40,14 @@ public sealed class FigureAnimator(FigureArt art)
         frame++;
         StepFraction = engine.Physics.StepFraction;
         float seconds = engine.Time.UnscaledDeltaTime;
-        foreach (var scene in engine.Scenes.Loaded)
-            foreach (var o in scene.Objects)
-                if (o.ActiveInHierarchy && o.GetComponent<SpriteRenderer>() is { Sprite: { } sprite } r && art.Of(sprite) is not null)
+        var scenes = engine.Scenes.Loaded;
+        for (int s = 0; s < scenes.Count; s++)
+        {
+            var objects = scenes[s].Objects;
+            for (int i = 0; i < objects.Count; i++)
+                if (objects[i] is { ActiveInHierarchy: true } o && o.GetComponent<SpriteRenderer>() is { Sprite: { } sprite } r && art.Of(sprite) is not null)
                     Observe(r, seconds);
+        }
         // Figures that went (a scene change, a removal) are forgotten.
         foreach (var (r, w) in watches)
             if (w.Frame != frame) gone.Add(r);
