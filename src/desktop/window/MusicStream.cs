@@ -172,6 +172,8 @@ public sealed class MusicStream : IDisposable
 
     private MusicTrackReader? OpenTrack(string track)
     {
+        // An assets folder without music is a designer's choice (a test scene, a trial level), not a fault.
+        if (!Directory.Exists(musicFolder)) return null;
         var reader = MusicTrackReader.Open(Path.Combine(musicFolder, track + ".wav"), out var problem);
         if (problem is not null) problems.Enqueue(problem);
         return reader;

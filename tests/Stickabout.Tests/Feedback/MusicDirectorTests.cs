@@ -77,4 +77,14 @@ public class MusicDirectorTests
         using var run = new FeedbackRun(GameHarness.WithBuildScenes().Boot("MainMenu")).Run(2);
         Assert.Equal(0.8f, run.Sound.Music.Volume, 0.001f);
     }
+
+    [Fact]
+    public void The_settings_page_turns_the_music_down_at_once_and_its_buttons_click()
+    {
+        using var run = new FeedbackRun(GameHarness.WithBuildScenes().Boot("NSettings"), "10 tap @music-down\n20 tap @music-down\n30 tap @music-down\n40 tap @mute").Run(35);
+        Assert.Equal(0.5f, run.Sound.Music.Volume, 0.001f);
+        Assert.Equal([11, 21, 31], run.Sounds.Where(s => s.Clip == "click").Select(s => s.Frame));
+        run.Run(10);
+        Assert.Equal(0f, run.Sound.Music.Volume);
+    }
 }
