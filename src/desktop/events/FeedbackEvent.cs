@@ -30,6 +30,8 @@ public enum FeedbackKind
     ButtonPress,
     /// <summary>The computer's dino won the board against the player.</summary>
     BoardLoss,
+    /// <summary>The player touches lava, a flame or a bumping hazard, or a brick breaks (<see cref="FeedbackEvent.Strength"/> 2).</summary>
+    Hazard,
 }
 
 /// <summary>What the player stands on, as far as the feet can hear it.</summary>

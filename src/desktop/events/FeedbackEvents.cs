@@ -14,6 +14,7 @@ public sealed class FeedbackEvents
     private readonly PlayerWatch player = new();
     private readonly SceneWatch scenes = new();
     private readonly GameWatch game = new();
+    private readonly HazardWatch hazards = new();
     private Vector2? lastPlayerAt;
 
     public IReadOnlyList<FeedbackEvent> Current => current;
@@ -30,5 +31,6 @@ public sealed class FeedbackEvents
         player.Observe(engine, current);
         lastPlayerAt = player.Position;
         game.Observe(engine, lastPlayerAt ?? Vector2.Zero, current);
+        hazards.Observe(engine, current);
     }
 }

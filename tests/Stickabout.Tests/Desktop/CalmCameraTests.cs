@@ -97,4 +97,26 @@ public sealed class CalmCameraTests
         // The camera's own state still glides as the scene data says.
         Assert.True(engineXs[0] - engineXs[^1] > 20f, $"the engine's camera went from {engineXs[0]} to {engineXs[^1]}");
     }
+
+    [Fact]
+    public void A_tap_goes_through_the_view_that_is_drawn()
+    {
+        // Two boxes 4 units apart; the drawn view is shifted 4 units right of the camera's own position.
+        const string left = """{ "name": "left", "position": [0, 0], "body": { "colliders": [{ "box": [1, 1] }] }, "behaviours": [{ "class": "Probe", "logFrames": false }] }""";
+        const string right = """{ "name": "right", "position": [4, 0], "body": { "colliders": [{ "box": [1, 1] }] }, "behaviours": [{ "class": "Probe", "logFrames": false }] }""";
+        using var game = GameHarness.WithScenes(("Taps", SceneText.With(left, right))).Boot("Taps");
+        game.Step();
+        var camera = game.Engine.Scenes.Active!.Camera!;
+        camera.ViewOffset = new Vector2(4, 0);
+        var centre = new Vector2(game.Engine.Screen.Width / 2f, game.Engine.Screen.Height / 2f);
+        Assert.Equal(centre, camera.WorldToScreen(new Vector3(4, 0, 0)));
+        game.Engine.Feed.PointerDown(1, centre);
+        game.Step();
+        game.Engine.Feed.PointerUp(1, centre);
+        game.Step();
+        Assert.Contains("Click right", game.GameLines);
+        Assert.DoesNotContain("Click left", game.GameLines);
+        // The camera's own viewport conversions, which the follow cameras use, are untouched by it.
+        Assert.Equal(new Vector3(0.5f, 0.5f, 10f), camera.WorldToViewportPoint(new Vector3(0, 0, 0)));
+    }
 }

@@ -77,6 +77,21 @@ public class FeedbackEventTests
     }
 
     [Fact]
+    public void Walking_into_lava_and_a_breaking_brick_are_hazards_seen_where_they_happen()
+    {
+        const string lava = """{ "name": "lava", "tag": "lava", "position": [2, 0.5], "body": { "colliders": [{ "box": [1, 1], "sensor": true }] } }""";
+        const string brick = """{ "name": "brick", "position": [-6, 0.5], "body": { "colliders": [{ "box": [1, 1] }] }, "behaviours": [{ "class": "KillBrick" }] }""";
+        const string pick = """{ "name": "pick", "tag": "Pick", "position": [-6, 3], "body": { "type": "dynamic", "colliders": [{ "box": [0.5, 0.5] }] } }""";
+        using var run = OnFloor("ground_grass", "10 down Right\n60 up Right", "Test", lava, brick, pick).Run(90);
+        var hazards = run.Seen.Where(s => s.Event.Kind == FeedbackKind.Hazard).Select(s => s.Event).ToList();
+        Assert.Equal(2, hazards.Count);
+        Assert.Contains(hazards, h => h.Strength == 2f && MathF.Abs(h.Position.X + 6) < 0.01f);
+        Assert.Contains(hazards, h => h.Strength == 1f && MathF.Abs(h.Position.X - 2) < 1.5f);
+        // The hazards sound for themselves: no feedback clip of their own.
+        Assert.DoesNotContain(run.Sounds, s => s.Kind == FeedbackKind.Hazard);
+    }
+
+    [Fact]
     public void Standing_still_and_riding_along_are_silent()
     {
         using var run = OnFloor("ground_grass", "").Run(120);

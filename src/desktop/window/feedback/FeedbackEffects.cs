@@ -27,7 +27,7 @@ public sealed class FeedbackEffects
     private const float DustPerUnit = 2.5f;
     private const int MostDust = 14;
 
-    private static readonly Vector4 DustColour = new(0.86f, 0.78f, 0.64f, 0.85f);
+    private static readonly Vector4 DustColour = new(0.8f, 0.72f, 0.58f, 0.9f);
     private static readonly Vector4 Gold = new(1f, 0.85f, 0.3f, 1f);
     private static readonly Vector4 White = new(1f, 1f, 1f, 1f);
     private static readonly Vector4 SparkColour = new(1f, 0.55f, 0.15f, 1f);
@@ -82,6 +82,9 @@ public sealed class FeedbackEffects
                     break;
                 case FeedbackKind.Found:
                     foundWaiting = true;
+                    break;
+                case FeedbackKind.Hazard:
+                    Sparks(e.Position, e.Strength > 1f ? 16 : 10);
                     break;
             }
         }
@@ -172,8 +175,8 @@ public sealed class FeedbackEffects
                 Gravity = -0.4f,
                 Drag = 2.5f,
                 Life = 0.45f + 0.25f * Next(),
-                Size = 0.16f + 0.1f * Next(),
-                Grow = 0.35f,
+                Size = 0.22f + 0.12f * Next(),
+                Grow = 0.45f,
                 Color = DustColour,
                 Look = ParticleLook.Dust,
             });

@@ -25,7 +25,7 @@ public sealed class FigureArt(ResourceStore resources)
             }
             var name = FigureFrames.SpriteName(sprite.Name, pose);
             // Asked quietly: most sprites are no figures, and their missing drawings are no fault.
-            if (!File.Exists(Path.Combine(resources.AssetsRoot, "sprites", name + ".png")) || resources.Sprite(name) is not { } frame)
+            if (!resources.HasSprite(name) || resources.Sprite(name) is not { } frame)
             {
                 frames = null;
                 break;
