@@ -254,6 +254,13 @@ public sealed class Engine
         return SceneBuilder.Build(definition, this);
     }
 
+    /// <summary>
+    /// A scene's objects as the loader sees them, each piece it includes in its place with the
+    /// overrides merged (for tools and tests that read scenes as data); null when it does not read.
+    /// </summary>
+    public IReadOnlyList<System.Text.Json.JsonElement>? ExpandedObjects(string name) =>
+        Scenes.Library.ReadText(name, out _) is { } text ? SceneIncludes.ExpandText(text, Scenes.Library.OriginOf(name), Scenes.Library) : null;
+
     /// <summary>Reads and checks a scene of the build without building anything.</summary>
     internal (SceneDefinition? Definition, IReadOnlyList<string> Errors) ReadDefinition(string name) => Read(name);
 

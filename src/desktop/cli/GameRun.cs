@@ -32,6 +32,7 @@ public sealed class GameRun : IDisposable
         Catalog = engineOptions.Catalog;
         Engine = GameSetup.CreateEngine(engineOptions);
         if (options.RecordFile is not null) recorder = OpenRecorder(options, log);
+        if (options.Watch && options.Headless) log.Host("--watch reloads changed files in the window only; this headless run reads each file once");
         // Headless, the screen is as big as the window would be: layout and taps land where they would.
         if (options.WindowSize is { } size) Engine.Screen.Resize(size.Width, size.Height);
         Sound = new SoundLayer(Engine);

@@ -29,8 +29,9 @@ public sealed class InputRecorder : IDisposable
         if (dir is not null) Directory.CreateDirectory(dir);
         writer = new StreamWriter(path, append: false) { NewLine = "\n" };
         writer.WriteLine($"# Stickabout session, recorded {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC in the window.");
-        writer.WriteLine($"# Replay: --headless --scene {options.Scene} --seed {options.Seed} --script THIS-FILE");
-        writer.WriteLine("# (from the saved game the session began with: a fresh data folder if it began fresh)");
+        var assets = options.AssetsDir is null ? "" : $" --assets {options.AssetsDir}";
+        // A recorded session starts as a new game, as its replay does.
+        writer.WriteLine($"# Replay: --headless --scene {options.Scene} --seed {options.Seed}{assets} --script THIS-FILE");
     }
 
     /// <summary>Records the input pending for <paramref name="frame"/>, just before it runs.</summary>
@@ -50,7 +51,7 @@ public sealed class InputRecorder : IDisposable
         foreach (var p in engine.Feed.PendingPointers)
         {
             var verb = p.Phase switch { PointerPhase.Down => "touch-down", PointerPhase.Move => "touch-move", _ => "touch-up" };
-            Line(frame, $"{verb} {Number(p.Position.X)} {Number(FromTop(p.Position.Y, screen.Height))} {p.Id}");
+            Line(frame, $"{verb} {Number(p.Position.X)} {((double)screen.Height - p.Position.Y).ToString("R", CultureInfo.InvariantCulture)} {p.Id}");
         }
     }
 
@@ -92,15 +93,6 @@ public sealed class InputRecorder : IDisposable
     }
 
     private void Line(int frame, string command) => writer.WriteLine($"{frame} {command}");
-
-    /// <summary>The script's y counts from the top; this one gives back exactly the engine's y (up) on replay.</summary>
-    private static float FromTop(float y, int height)
-    {
-        float fromTop = height - y;
-        for (int i = 0; i < 4 && height - fromTop != y; i++)
-            fromTop = height - fromTop > y ? MathF.BitIncrement(fromTop) : MathF.BitDecrement(fromTop);
-        return fromTop;
-    }
 
     private static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 

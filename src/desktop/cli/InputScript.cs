@@ -20,7 +20,8 @@ public sealed class InputScript
 {
     private abstract record Command(int Frame);
     private sealed record KeyCommand(int Frame, Key Key, bool Down) : Command(Frame);
-    private sealed record PointerCommand(int Frame, PointerPhase Phase, float X, float Y, string? Target, int Id) : Command(Frame);
+    // Y counts from the top and is turned over by the screen's height: kept in double, so any y of the engine's comes back exactly.
+    private sealed record PointerCommand(int Frame, PointerPhase Phase, float X, double Y, string? Target, int Id) : Command(Frame);
     private sealed record ScreenCommand(int Frame, int Width, int Height) : Command(Frame);
     private sealed record StickCommand(int Frame, float Axis) : Command(Frame);
     private sealed record StopCommand(int Frame) : Command(Frame);
@@ -103,7 +104,7 @@ public sealed class InputScript
                 return [new PointerCommand(frame, PhaseOf(verb), tx, ty, null, Id(w, "a touch id"))];
             case "finger-down" or "finger-move" or "finger-up":
                 var (fx, fy) = Position(w, 2, 5, verb);
-                return [new FingerCommand(frame, PhaseOf(verb), fx, fy, Id(w, "a finger id"))];
+                return [new FingerCommand(frame, PhaseOf(verb), fx, (float)fy, Id(w, "a finger id"))];
             case "screen":
                 if (w.Length != 4 || !int.TryParse(w[2], NumberStyles.None, CultureInfo.InvariantCulture, out int sw) ||
                     !int.TryParse(w[3], NumberStyles.None, CultureInfo.InvariantCulture, out int sh) || sw < 1 || sh < 1)
@@ -133,10 +134,11 @@ public sealed class InputScript
         return f == MathF.Floor(f) && f >= 0 && f <= int.MaxValue - 1 ? (int)f : throw new ScriptException($"{what} is a whole number from 0");
     }
 
-    private static (float, float) Position(string[] w, int at, int maxWords, string verb)
+    private static (float, double) Position(string[] w, int at, int maxWords, string verb)
     {
         if (w.Length < at + 2 || w.Length > maxWords) throw new ScriptException($"'{verb}' takes X Y in window pixels");
-        return (Number(w[at], "X"), Number(w[at + 1], "Y"));
+        var y = double.TryParse(w[at + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out double v) ? v : throw new ScriptException($"Y '{w[at + 1]}' is not a number");
+        return (Number(w[at], "X"), y);
     }
 
     private static float Number(string text, string what) =>
@@ -179,7 +181,7 @@ public sealed class InputScript
                     if (k.Down) engine.Feed.KeyDown(k.Key); else engine.Feed.KeyUp(k.Key);
                     break;
                 case PointerCommand p:
-                    var at = p.Target is null ? new Vector2(p.X, engine.Screen.Height - p.Y) : ScreenCentreOf(engine, p.Target);
+                    var at = p.Target is null ? new Vector2(p.X, (float)(engine.Screen.Height - p.Y)) : ScreenCentreOf(engine, p.Target);
                     switch (p.Phase)
                     {
                         case PointerPhase.Down: engine.Feed.PointerDown(p.Id, at); break;

@@ -38,6 +38,24 @@ internal sealed class SceneIncludes
     public static IReadOnlyList<ObjectSource> Expand(JsonElement objects, string sceneFile, JsonLines lines, SceneLibrary? pieces, Failure fail) =>
         new SceneIncludes(sceneFile, pieces, fail).ExpandList(objects, sceneFile, lines, "objects", [], "").Select(e => e.ToSource()).ToList();
 
+    /// <summary>A scene file's objects with its includes expanded, as the loader reads them; null when the text or an include is faulty.</summary>
+    public static IReadOnlyList<JsonElement>? ExpandText(string json, string sceneFile, SceneLibrary pieces)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(json, Options);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("objects", out var objects) || objects.ValueKind != JsonValueKind.Array)
+                return null;
+            bool failed = false;
+            var expanded = Expand(objects, sceneFile, JsonLines.Scan(json), pieces, (_, _, _, _) => failed = true);
+            return failed ? null : expanded.Select(o => o.Element.Clone()).ToList();
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     private sealed class Entry(JsonElement element, int index, SourcePlace place)
     {
         private JsonObject? merged;

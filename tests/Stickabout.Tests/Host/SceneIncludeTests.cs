@@ -34,6 +34,9 @@ public class SceneIncludeTests
         using var game = GameHarness.WithPieces(Pieces, ("S", Scene)).Boot("S");
 
         Assert.Equal(["before", "man", "label", "after"], game.Engine.Scenes.Active!.Objects.Select(o => o.Name));
+        var expanded = game.Engine.ExpandedObjects("S")!;
+        Assert.Equal(["before", "man", "label", "after"], expanded.Select(o => o.GetProperty("name").GetString()));
+        Assert.Equal(7, expanded[1].GetProperty("behaviours")[0].GetProperty("speed").GetInt32());
         var man = game.Object("man");
         Assert.Equal(new Vector3(5, 1, 0), man.Transform.Position);
         var sprite = man.GetComponent<Stickabout.Host.Rendering.SpriteRenderer>()!;

@@ -15,11 +15,11 @@ public class WorldContentTests
     private static List<Use> BehaviourUses()
     {
         var uses = new List<Use>();
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(GameHarness.AssetsRoot, "scenes"), "*.json"))
+        // The scenes as the loader sees them: the objects of their shared pieces count where they are included.
+        using var game = GameHarness.WithBuildScenes();
+        foreach (var scene in game.Engine.Scenes.Library.Names)
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            var scene = Path.GetFileNameWithoutExtension(file);
-            foreach (var obj in doc.RootElement.GetProperty("objects").EnumerateArray())
+            foreach (var obj in game.Engine.ExpandedObjects(scene) ?? throw new InvalidOperationException($"{scene} does not read"))
             {
                 if (!obj.TryGetProperty("behaviours", out var list)) continue;
                 foreach (var b in list.EnumerateArray())
