@@ -10,7 +10,7 @@ public sealed class DebugLog : IDisposable
     public const string HostPrefix = "[host] ";
 
     private readonly List<string> lines = [];
-    private readonly List<TextWriter> files = [];
+    private readonly List<(string Path, TextWriter Writer)> files = [];
 
     public bool EchoToConsole { get; set; }
 
@@ -27,9 +27,9 @@ public sealed class DebugLog : IDisposable
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (dir is not null) Directory.CreateDirectory(dir);
-            files.Add(new StreamWriter(path, append: false) { AutoFlush = true });
+            files.Add((path, new StreamWriter(path, append: false) { AutoFlush = true }));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Host($"cannot write the log file {path}: {e.Message}");
         }
@@ -44,7 +44,21 @@ public sealed class DebugLog : IDisposable
         var line = LogText.Escape(text);
         if (KeepLines) lines.Add(line);
         if (EchoToConsole) Console.WriteLine(line);
-        foreach (var f in files) f.WriteLine(line);
+        for (int i = 0; i < files.Count; i++)
+        {
+            try
+            {
+                files[i].Writer.WriteLine(line);
+            }
+            catch (IOException e)
+            {
+                // A full disk (or a log on /dev/full) must not stop the game: that file is given up, once.
+                var (path, writer) = files[i];
+                files.RemoveAt(i--);
+                DisposeQuietly(writer);
+                Host($"cannot write the log file {path} any more ({e.Message}); the log goes on without it");
+            }
+        }
     }
 
     private static string Format(object? message) => message switch
@@ -57,7 +71,20 @@ public sealed class DebugLog : IDisposable
 
     public void Dispose()
     {
-        foreach (var f in files) f.Dispose();
+        foreach (var (_, writer) in files) DisposeQuietly(writer);
         files.Clear();
+    }
+
+    // Closing flushes what could not be written before; that fails the same way and changes nothing.
+    private static void DisposeQuietly(TextWriter writer)
+    {
+        try
+        {
+            writer.Dispose();
+        }
+        catch (IOException)
+        {
+            // Already reported when the write failed.
+        }
     }
 }

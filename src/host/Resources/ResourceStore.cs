@@ -66,7 +66,13 @@ public sealed class ResourceStore(string assetsRoot, DebugLog log)
         }
         try
         {
-            if (PngHeader.TryReadSize(path, out int w, out int h)) return new Sprite(name, path, w, h);
+            if (PngHeader.TryReadSize(path, out int w, out int h))
+            {
+                // A picture this large would fill the memory when decoded, and no graphics card takes it whole.
+                if (w <= MaxPictureSide && h <= MaxPictureSide) return new Sprite(name, path, w, h);
+                log.Host($"bad sprite \"{name}\"{For(where)}: sprites/{name}.png is {w} × {h} pixels; a picture may be at most {MaxPictureSide} on a side");
+                return null;
+            }
             log.Host($"bad sprite \"{name}\": {path} is not a PNG file");
         }
         catch (IOException e)
@@ -75,6 +81,8 @@ public sealed class ResourceStore(string assetsRoot, DebugLog log)
         }
         return null;
     }
+
+    public const int MaxPictureSide = 8192;
 
     /// <summary>A picture or a sound far larger than this is no game asset; decoding it would only fill the memory.</summary>
     public const long MaxResourceBytes = 64L * 1024 * 1024;

@@ -62,7 +62,7 @@ internal static class SceneFields
     [
         ("type", """{ "enum": ["static", "kinematic", "dynamic"], "default": "static" }"""),
         ("fixedRotation", """{ "type": "boolean" }"""),
-        ("gravityScale", """{ "type": "number", "default": 1 }"""),
+        ("gravityScale", """{ "type": "number", "minimum": -10, "maximum": 10, "default": 1 }"""),
         ("colliders", """{ "type": "array", "minItems": 1, "items": { "$ref": "#/$defs/collider" } }"""),
     ], """ "required": ["colliders"] """);
 
@@ -74,9 +74,9 @@ internal static class SceneFields
         ("edge", """{ "type": "array", "items": { "$ref": "#/$defs/vec2" }, "minItems": 2, "maxItems": 2 }"""),
         ("offset", """{ "$ref": "#/$defs/vec2" }"""),
         ("sensor", """{ "type": "boolean" }"""),
-        ("friction", """{ "type": "number", "minimum": 0 }"""),
-        ("restitution", """{ "type": "number", "minimum": 0 }"""),
-        ("density", """{ "type": "number", "exclusiveMinimum": 0 }"""),
+        ("friction", """{ "type": "number", "minimum": 0, "maximum": 10 }"""),
+        ("restitution", """{ "type": "number", "minimum": 0, "maximum": 1 }"""),
+        ("density", """{ "type": "number", "exclusiveMinimum": 0, "maximum": 1000 }"""),
     ], """ "oneOf": [ { "required": ["box"] }, { "required": ["circle"] }, { "required": ["polygon"] }, { "required": ["edge"] } ] """);
 
     public static readonly FieldGroup Camera = new("camera",
@@ -103,7 +103,7 @@ internal static class SceneFields
     public static readonly FieldGroup Text = new("text",
     [
         ("text", """{ "type": "string" }"""),
-        ("fontSize", """{ "type": "integer", "minimum": 0 }"""),
+        ("fontSize", """{ "type": "integer", "minimum": 0, "maximum": 10000 }"""),
         ("color", """{ "$ref": "#/$defs/color" }"""),
         ("align", """{ "enum": ["left", "center", "right"] }"""),
     ]);

@@ -160,6 +160,15 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
     }
 
     [Fact]
+    public void Without_a_display_a_window_run_says_it_cannot_open_the_window_and_ends_with_1()
+    {
+        WriteAssets(("Poses", PosesScene));
+        var (code, _, errors) = RunOn(null, "none", NoAudioConfig(), "--scene", "Poses", "--frames", "3");
+        Assert.Equal(1, code);
+        Assert.Contains("Stickabout: cannot open the game window", errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_damaged_font_gives_one_line_and_texts_in_block_letters()
     {
         if (SkippedWithoutDisplay()) return;
@@ -333,6 +342,13 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
     /// <summary>Starts the built game on the test display; returns its exit code and its debug log.</summary>
     private (int Code, string[] Log) Run(string font, string alsoftConfig, params string[] args)
     {
+        var (code, log, _) = RunOn(xvfb.Display, font, alsoftConfig, args);
+        return (code, log);
+    }
+
+    /// <summary>Starts the built game on <paramref name="display"/> (none: no display at all); also returns its error output.</summary>
+    private (int Code, string[] Log, string Errors) RunOn(string? display, string font, string alsoftConfig, params string[] args)
+    {
         var logFile = Path.Combine(root, $"run-{Guid.NewGuid():N}.log");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -342,7 +358,13 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Stickabout.dll"));
         foreach (var a in new[] { "--assets", Path.Combine(root, "assets"), "--log", logFile }.Concat(args)) start.ArgumentList.Add(a);
-        start.Environment["DISPLAY"] = xvfb.Display;
+        if (display is null)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            start.Environment.Remove("SDL_VIDEODRIVER");
+        }
+        else start.Environment["DISPLAY"] = display;
         start.Environment["ALSOFT_CONF"] = alsoftConfig;
         start.Environment["XDG_DATA_HOME"] = Path.Combine(root, "data");
         if (font.Length > 0) start.Environment[FontFinder.OverrideVariable] = font;
@@ -358,7 +380,7 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
         }
         output.WriteLine(stdout.Result);
         output.WriteLine(stderr.Result);
-        return (game.ExitCode, File.Exists(logFile) ? File.ReadAllLines(logFile) : []);
+        return (game.ExitCode, File.Exists(logFile) ? File.ReadAllLines(logFile) : [], stderr.Result);
     }
 
     private string NoAudioConfig()

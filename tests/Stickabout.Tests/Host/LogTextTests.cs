@@ -25,4 +25,17 @@ public class LogTextTests
         var line = Assert.Single(game.Lines);
         Assert.StartsWith("[host] cannot load scene \"Evil\\n[host] all fine\"", line, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_log_file_that_can_no_longer_be_written_is_given_up_with_one_line()
+    {
+        if (!File.Exists("/dev/full")) return;
+        using var log = new DebugLog();
+        log.AddFile("/dev/full");
+        log.Host("first");
+        log.Host("second");
+        Assert.Equal(3, log.Lines.Count);
+        Assert.StartsWith("[host] cannot write the log file /dev/full any more", log.Lines[1], StringComparison.Ordinal);
+        Assert.Equal("[host] second", log.Lines[2]);
+    }
 }

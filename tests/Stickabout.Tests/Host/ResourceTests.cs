@@ -62,4 +62,24 @@ public class ResourceTests
             Directory.Delete(root, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_picture_too_large_to_decode_gives_one_line_and_nothing()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "stickabout-resources", Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "sprites"));
+            // Only the header: the signature and an IHDR chunk claiming 30000 × 30000 pixels.
+            byte[] header = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0x75, 0x30, 0, 0, 0x75, 0x30, 8, 6, 0, 0, 0];
+            File.WriteAllBytes(Path.Combine(root, "sprites", "huge.png"), header);
+            var log = new DebugLog();
+            Assert.Null(new ResourceStore(root, log).Sprite("huge"));
+            Assert.Equal(["[host] bad sprite \"huge\": sprites/huge.png is 30000 × 30000 pixels; a picture may be at most 8192 on a side"], log.Lines);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
 }
