@@ -1,7 +1,7 @@
 using Stickabout.ArtGen.Core;
 
 // Draws every sprite and sound the game ships with.
-//   dotnet run --project tools/ArtGen -- [repo root or assets dir] [--only a,b] [--verify] [--sheets dir [--scale n]]
+//   dotnet run --project tools/ArtGen -- [repo root or assets dir] [--only a,b] [--verify] [--atlas] [--sheets dir [--scale n]]
 namespace Stickabout.ArtGen;
 
 internal static class Program
@@ -12,6 +12,7 @@ internal static class Program
         string? sheets = null;
         HashSet<string>? only = null;
         bool verify = false;
+        bool atlasOnly = false;
         float scale = 1f;
         for (int i = 0; i < args.Length; i++)
         {
@@ -19,6 +20,9 @@ internal static class Program
             {
                 case "--verify":
                     verify = true;
+                    break;
+                case "--atlas":
+                    atlasOnly = true;
                     break;
                 case "--sheets" when i + 1 < args.Length:
                     sheets = args[++i];
@@ -39,6 +43,12 @@ internal static class Program
         if (verify)
         {
             return Verifier.Run(assets);
+        }
+
+        if (atlasOnly)
+        {
+            AtlasBuilder.Build(assets);
+            return 0;
         }
 
         if (sheets != null)

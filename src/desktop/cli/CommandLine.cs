@@ -29,6 +29,7 @@ public sealed record RunOptions
     public bool DebugView { get; init; }
     public bool Progress { get; init; }
     public bool Fresh { get; init; }
+    public bool ReportFirstFrame { get; init; }
 
     /// <summary>A window run keeps the player's progress; a headless run only when asked, so scripted runs stay reproducible; a fresh or recorded run never (a recording replays from a new game).</summary>
     public bool KeepsProgress => !Fresh && RecordFile is null && (!Headless || Progress);
@@ -43,7 +44,7 @@ public static class CommandLine
         "                  [--dump-state FILE] [--assets DIR] [--screenshot FILE --at-frame N]\n" +
         "                  [--set KEY=VALUE]... [--frame-times FILE] [--progress] [--fresh] [--check-scenes]\n" +
         "                  [--list-scenes] [--write-schema FILE] [--watch] [--record FILE] [--window WxH] [--fullscreen]\n" +
-        "                  [--debug-view] [--help]";
+        "                  [--debug-view] [--report-first-frame] [--help]";
 
     public const string Help = Usage + """
 
@@ -71,6 +72,7 @@ public static class CommandLine
           --fresh             start as a new game; the saved progress is neither read nor changed
           --check-scenes      load every scene of the build, print every error, exit 1 if any
           --list-scenes       print the scenes of the build
+          --report-first-frame  print "first frame" once the window has shown its first picture
           --write-schema FILE write the scene schema for editors (assets/scene.schema.json) to FILE
           --watch             reload a scene, piece, sprite or sound when its file changes (window)
           --record FILE       write the window's input as a script that --headless --script replays
@@ -110,6 +112,7 @@ public static class CommandLine
                 "--window" => o with { WindowSize = Size(arg, Value(args, ref i)) },
                 "--fullscreen" => o with { Fullscreen = true },
                 "--debug-view" => o with { DebugView = true },
+                "--report-first-frame" => o with { ReportFirstFrame = true },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new UsageException($"unknown option '{arg}'"),
             };

@@ -126,10 +126,16 @@ public sealed class GameRun : IDisposable
         return null;
     }
 
+    /// <summary>The assets folder of a run: the given one, or the assets of the build.</summary>
+    public static string AssetsRoot(string? assetsDir) => Path.GetFullPath(assetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets"));
+
+    /// <summary>The assets folder these options run on, as the engine will be given it.</summary>
+    public static string AssetsRootOf(RunOptions options) => AssetsRoot(options.AssetsDir ?? (options.Watch ? CheckoutAssets() : null));
+
     /// <summary>The settings every run shares: the assets of the build (or the given folder) and the game's behaviours.</summary>
     public static EngineOptions BaseOptions(string? assetsDir, DebugLog log) => new()
     {
-        AssetsRoot = Path.GetFullPath(assetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets")),
+        AssetsRoot = AssetsRoot(assetsDir),
         Catalog = GameSetup.Catalog(),
         Log = log,
     };

@@ -67,36 +67,43 @@ public sealed class CanvasRenderer(SpriteBatch batch, TextureCache textures, Tex
     {
         var color = Fade(WorldRenderer.Premultiplied(image.Color), dimmed);
         if (color.A == 0) return;
-        var texture = image.Sprite is null ? null : textures.Get(image.Sprite);
-        if (image.Sprite is not null && texture is null) return;
-        if (texture is null)
+        var picture = image.Sprite is null ? null : textures.Get(image.Sprite);
+        if (image.Sprite is not null && picture is null) return;
+        if (picture is null)
         {
             Fill(white, rect, color);
             return;
         }
-        if (image.PreserveAspect) rect = Fit(rect, texture.Width, texture.Height);
-        Fill(texture, rect, color);
+        if (image.PreserveAspect) rect = Fit(rect, picture.Width, picture.Height);
+        Fill(picture, rect, color);
     }
 
     private void DrawStick(Joystick stick, PixelRect rect, bool drawBase, bool dimmed)
     {
         if (drawBase)
         {
-            var baseTexture = Optional(StickBaseSprite);
-            Fill(baseTexture ?? disc, baseTexture is null ? rect : Fit(rect, baseTexture.Width, baseTexture.Height),
-                Fade(baseTexture is null ? new XnaColor(255, 255, 255) * 0.3f : XnaColor.White, dimmed));
+            var basePicture = Optional(StickBaseSprite);
+            var color = Fade(basePicture is null ? new XnaColor(255, 255, 255) * 0.3f : XnaColor.White, dimmed);
+            if (basePicture is null) Fill(disc, rect, color);
+            else Fill(basePicture, Fit(rect, basePicture.Width, basePicture.Height), color);
         }
-        var knobTexture = Optional(StickKnobSprite);
+        var knobPicture = Optional(StickKnobSprite);
         float size = MathF.Min(rect.Width, rect.Height) * KnobShare;
         float cx = rect.Left + rect.Width / 2 + stick.Knob.X * rect.Width / 2 * stick.Range;
         float cy = rect.Top + rect.Height / 2 - stick.Knob.Y * rect.Height / 2 * stick.Range;
         var knob = new PixelRect(cx - size / 2, cy - size / 2, size, size);
-        Fill(knobTexture ?? disc, knob, Fade(knobTexture is null ? new XnaColor(255, 255, 255) * 0.85f : XnaColor.White, dimmed));
+        var knobColor = Fade(knobPicture is null ? new XnaColor(255, 255, 255) * 0.85f : XnaColor.White, dimmed);
+        if (knobPicture is null) Fill(disc, knob, knobColor);
+        else Fill(knobPicture, knob, knobColor);
     }
 
     private void Fill(Texture2D texture, PixelRect rect, XnaColor color) =>
         batch.Draw(texture, new XnaVector2(rect.Left, rect.Top), null, color, 0f, XnaVector2.Zero,
             new XnaVector2(rect.Width / texture.Width, rect.Height / texture.Height), SpriteEffects.None, 0f);
+
+    private void Fill(SpriteImage picture, PixelRect rect, XnaColor color) =>
+        batch.Draw(picture.Texture, new XnaVector2(rect.Left, rect.Top), picture.Source, color, 0f, XnaVector2.Zero,
+            new XnaVector2(rect.Width / picture.Width, rect.Height / picture.Height), SpriteEffects.None, 0f);
 
     /// <summary>The largest rectangle of the picture's shape that fits in <paramref name="rect"/>, centred.</summary>
     public static PixelRect Fit(PixelRect rect, float pictureWidth, float pictureHeight)
@@ -119,7 +126,7 @@ public sealed class CanvasRenderer(SpriteBatch batch, TextureCache textures, Tex
         (dimmed ? new XnaColor((byte)(c.R * 0.45f), (byte)(c.G * 0.45f), (byte)(c.B * 0.45f), (byte)(c.A * 0.6f)) : c) * strength;
 
     /// <summary>A sprite the front end uses when the assets have it, without a log line when they do not.</summary>
-    private Texture2D? Optional(string name)
+    private SpriteImage? Optional(string name)
     {
         if (!optionalSprites.TryGetValue(name, out var sprite))
         {

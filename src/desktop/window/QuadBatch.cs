@@ -6,8 +6,8 @@ namespace Stickabout.Desktop.Window;
 /// <summary>
 /// Draws textured four-cornered shapes in screen pixels (origin top left, y down). SpriteBatch only
 /// scales and turns; a sprite seen through a full 3D rotation (ducked, mirrored, rolled at once) is
-/// any parallelogram, so the world goes through here. Quads that share a texture and sampler are
-/// sent to the card together.
+/// any parallelogram, so the world goes through here. Quads that share a texture, sampler and blend
+/// are sent to the card together.
 /// </summary>
 public sealed class QuadBatch : IDisposable
 {
@@ -19,6 +19,7 @@ public sealed class QuadBatch : IDisposable
     private readonly short[] indices = new short[MaxQuads * 6];
     private Texture2D? texture;
     private SamplerState sampler = SamplerState.LinearClamp;
+    private BlendState blend = BlendState.AlphaBlend;
     private int quads;
 
     public QuadBatch(GraphicsDevice device)
@@ -48,12 +49,14 @@ public sealed class QuadBatch : IDisposable
 
     /// <summary>One quad, corners in order top left, top right, bottom right, bottom left of the picture.</summary>
     public void Draw(Texture2D tex, SamplerState samplerState, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft,
-        Vector2 uvTopLeft, Vector2 uvBottomRight, Color color)
+        Vector2 uvTopLeft, Vector2 uvBottomRight, Color color, BlendState? blendState = null)
     {
-        if (quads > 0 && (tex != texture || samplerState != sampler)) Flush();
+        blendState ??= BlendState.AlphaBlend;
+        if (quads > 0 && (tex != texture || samplerState != sampler || blendState != blend)) Flush();
         if (quads == MaxQuads) Flush();
         texture = tex;
         sampler = samplerState;
+        blend = blendState;
         int v = quads * 4;
         vertices[v] = new VertexPositionColorTexture(new Vector3(topLeft, 0), color, uvTopLeft);
         vertices[v + 1] = new VertexPositionColorTexture(new Vector3(topRight, 0), color, new Vector2(uvBottomRight.X, uvTopLeft.Y));
@@ -67,7 +70,7 @@ public sealed class QuadBatch : IDisposable
     private void Flush()
     {
         if (quads == 0 || texture is null) return;
-        device.BlendState = BlendState.AlphaBlend;
+        device.BlendState = blend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
         effect.Texture = texture;

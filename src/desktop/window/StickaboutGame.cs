@@ -30,8 +30,10 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     public const int StartHeight = 720;
     private const double FrameSeconds = 1.0 / 60.0;
 
-    private readonly GameRun run;
+    private readonly Task<GameRun> booting;
     private readonly RunOptions options;
+    private readonly PicturePreload? preload;
+    private readonly Task<string?>? font;
     private readonly GraphicsDeviceManager graphics;
     private readonly WindowInput input = new();
     private readonly CalmCamera view = new();
@@ -48,9 +50,17 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     private (int Width, int Height) windowedSize;
 
     public StickaboutGame(GameRun run, RunOptions options)
+        : this(Task.FromResult(run), options, null, null)
     {
-        this.run = run;
+    }
+
+    /// <summary>A window that opens while the run still boots, with its pictures and font already on the way.</summary>
+    public StickaboutGame(Task<GameRun> booting, RunOptions options, PicturePreload? preload, Task<string?>? font)
+    {
+        this.booting = booting;
         this.options = options;
+        this.preload = preload;
+        this.font = font;
         windowedSize = options.WindowSize ?? (StartWidth, StartHeight);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -73,52 +83,42 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     /// <summary>True once the window is open and drawing; a failure before that means there is no usable display.</summary>
     public bool Opened { get; private set; }
 
+    // The window opens while the run boots; everything after that waits for it here.
+    private GameRun run => booting.GetAwaiter().GetResult();
+
     private Engine Engine => run.Engine;
 
     /// <summary>Everything that needs the graphics device, made once it exists.</summary>
     private sealed class Parts : IDisposable
     {
-        private readonly Texture2D white;
-        private readonly Texture2D disc;
         private readonly Texture2D star;
-        private readonly SpriteBatch sprites;
         private readonly GraphicsDevice device;
         private RenderTarget2D? kept;
-        private readonly QuadBatch quads;
-        private readonly TextureCache textures;
-        private readonly TextPainter text;
 
-        public Parts(GraphicsDevice device, Engine engine, bool watch)
+        public Parts(GraphicsDevice device, Engine engine, bool watch, PicturePreload? preload, Task<string?>? font)
         {
             this.device = device;
-            white = Shapes.White(device);
-            disc = Shapes.Disc(device, 128);
+            Drawer = new SceneDrawer(device, engine, preload, font);
             star = Shapes.Star(device, 64);
-            sprites = new SpriteBatch(device);
-            quads = new QuadBatch(device);
-            textures = new TextureCache(device, engine.Log);
-            text = new TextPainter(FontFinder.Find(), white, engine.Log);
             Speakers = SpeakerOutput.Open(engine.Log);
             if (!Speakers.Silent) Music = MusicStream.Open(engine.Resources.AssetsRoot, engine.Log);
-            World = new WorldRenderer(quads, textures);
-            Canvas = new CanvasRenderer(sprites, textures, text, white, disc, engine.Resources);
             Figures = new FigureAnimator(new FigureArt(engine.Resources));
-            Particles = new ParticleRenderer(sprites, disc, star);
+            Particles = new ParticleRenderer(Drawer.Sprites, Drawer.Disc, star);
             Fingers = SdlFingers.Open(engine.Log);
-            Overlay = new DevOverlay(sprites, text, white);
-            if (watch) Reload = new LiveReload(engine, new AssetWatcher(engine.Resources.AssetsRoot), textures);
+            Overlay = new DevOverlay(Drawer.Sprites, Drawer.Text, Drawer.White);
+            if (watch) Reload = new LiveReload(engine, new AssetWatcher(engine.Resources.AssetsRoot), Drawer.Textures);
         }
 
+        public SceneDrawer Drawer { get; }
         public SpeakerOutput Speakers { get; }
+        public WorldRenderer World => Drawer.World;
+        public CanvasRenderer Canvas => Drawer.Canvas;
         public MusicStream? Music { get; }
-        public WorldRenderer World { get; }
-        public CanvasRenderer Canvas { get; }
         public FigureAnimator Figures { get; }
         public SdlFingers? Fingers { get; }
         public DevOverlay Overlay { get; }
         public LiveReload? Reload { get; }
         public ParticleRenderer Particles { get; }
-        public Texture2D White => white;
 
         /// <summary>The picture of the scenes that a load in place is about to replace, kept for the fade.</summary>
         public RenderTarget2D Keep(int width, int height)
@@ -133,14 +133,6 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
 
         public RenderTarget2D? Kept => kept;
 
-        /// <summary>A picture over the whole screen, or plain colour over it when <paramref name="picture"/> is null.</summary>
-        public void Cover(Texture2D? picture, XnaColor color, int width, int height)
-        {
-            sprites.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-            sprites.Draw(picture ?? white, new Rectangle(0, 0, width, height), color);
-            sprites.End();
-        }
-
         public void Dispose()
         {
             Reload?.Dispose();
@@ -148,19 +140,14 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
             Fingers?.Dispose();
             kept?.Dispose();
             Speakers.Dispose();
-            text.Dispose();
-            textures.Dispose();
-            quads.Dispose();
-            sprites.Dispose();
             star.Dispose();
-            disc.Dispose();
-            white.Dispose();
+            Drawer.Dispose();
         }
     }
 
     protected override void LoadContent()
     {
-        parts = new Parts(GraphicsDevice, Engine, options.Watch);
+        parts = new Parts(GraphicsDevice, Engine, options.Watch, preload, font);
         parts.Overlay.Visible = options.DebugView;
         if (options.Watch) Engine.Log.Host($"watching {Engine.Resources.AssetsRoot} for changed scenes, pieces, sprites and sounds");
         Engine.Sound.Output = parts.Speakers;
@@ -180,6 +167,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         parts.Canvas.Strength = controls.StrengthOf;
         parts.Canvas.TextScale = effects.CounterScale;
         parts.World.Look = LookOf;
+        parts.Drawer.OverFirstWorld = DrawParticles;
         Engine.Scenes.Replacing += KeepPicture;
         Opened = true;
     }
@@ -225,9 +213,9 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         // The viewport is the part of the back buffer that the window really shows.
         var (w, h) = drawable.Update(GraphicsDevice, Window.Handle);
         Engine.Screen.Resize(w, h);
-        if (fade.ShowsOldPicture && parts.Kept is { } old) parts.Cover(old, XnaColor.White, w, h);
-        else DrawScenes(parts, w, h);
-        if (fade.Active) parts.Cover(null, XnaColor.Black * fade.Darkness, w, h);
+        if (fade.ShowsOldPicture && parts.Kept is { } old) parts.Drawer.Cover(old, XnaColor.White, w, h);
+        else DrawScenes(w, h);
+        if (fade.Active) parts.Drawer.Cover(null, XnaColor.Black * fade.Darkness, w, h);
         var errors = parts.Reload?.Errors ?? [];
         // Asked for with --debug-view, the overlay is part of the picture; otherwise the picture is the game's alone.
         if (options.DebugView) parts.Overlay.Draw(Engine, w, h, errors);
@@ -236,31 +224,30 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
             Screenshot.Save(GraphicsDevice, options.ScreenshotFile!, Engine.Log);
             shotPending = false;
         }
+        // Pictures decoded in the background go to the card a piece a frame, after this frame's drawing.
+        parts.Drawer.Textures.UploadReady();
         if (!options.DebugView) parts.Overlay.Draw(Engine, w, h, errors);
         parts.Overlay.Measure(updateMs, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         base.Draw(gameTime);
     }
 
-    /// <summary>Every loaded scene into the current viewport, which the caller has set.</summary>
-    private void DrawScenes(Parts p, int w, int h)
+    protected override void EndDraw()
     {
-        GraphicsDevice.ScissorRectangle = GraphicsDevice.Viewport.Bounds;
-        var scenes = Engine.Scenes.Loaded;
-        var background = scenes.Count > 0 && scenes[0].Camera is { } first ? first.Background : Host.Rendering.Color.Black;
-        GraphicsDevice.Clear(new XnaColor(background.R, background.G, background.B));
-        for (int i = 0; i < scenes.Count; i++)
-        {
-            var scene = scenes[i];
-            if (scene.Camera is { } camera)
-            {
-                p.World.Draw(scene, camera, w, h);
-                // The feedback belongs to the active scene: over its world, under its canvas and any overlay.
-                if (i == 0) p.Particles.Draw(effects.Particles, camera, w, h);
-            }
-            p.Canvas.Draw(scene, w, h);
-        }
-        p.Particles.Wash(p.White, XnaColor.White, effects.Flash, w, h);
+        base.EndDraw();
+        if (!options.ReportFirstFrame || firstFrameReported) return;
+        firstFrameReported = true;
+        Console.WriteLine("first frame");
     }
+
+    /// <summary>Every loaded scene, with the feedback over the active scene's world and the flash over all.</summary>
+    private void DrawScenes(int w, int h)
+    {
+        parts!.Drawer.Draw(w, h);
+        parts.Particles.Wash(parts.Drawer.White, XnaColor.White, effects.Flash, w, h);
+    }
+
+    // The feedback belongs to the active scene: over its world, under its canvas and any overlay.
+    private void DrawParticles(Host.Rendering.Camera camera, int w, int h) => parts!.Particles.Draw(effects.Particles, camera, w, h);
 
     /// <summary>The picture and pose each sprite is drawn with: the figure's drawing, squashed while a bounce squashes it.</summary>
     private (Host.Resources.Sprite Sprite, DrawnPose Pose) LookOf(Host.Rendering.SpriteRenderer r)
@@ -268,6 +255,8 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         var (sprite, pose) = parts!.Figures.Look(r);
         return (sprite, FeedbackEffects.Squashed(pose, effects.SquashOf(r.GameObject), r.WorldSize.Y));
     }
+
+    private bool firstFrameReported;
 
     /// <summary>A load in place is about to replace the scenes: their last picture is kept to fade out from.</summary>
     private void KeepPicture()
@@ -277,7 +266,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         var target = parts.Keep(w, h);
         GraphicsDevice.SetRenderTarget(target);
         GraphicsDevice.Viewport = new Viewport(0, 0, w, h);
-        DrawScenes(parts, w, h);
+        DrawScenes(w, h);
         GraphicsDevice.SetRenderTarget(null);
         fade.Start(havePicture: true);
     }

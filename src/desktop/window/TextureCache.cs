@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Stickabout.Host.App;
 using Stickabout.Host.Resources;
@@ -5,82 +6,160 @@ using Stickabout.Host.Resources;
 namespace Stickabout.Desktop.Window;
 
 /// <summary>
-/// The pictures of the sprites on the graphics card, by sprite name: decoded once, with premultiplied
-/// alpha and a mipmap chain so that art drawn smaller than its file stays smooth. A file that does
-/// not decode is logged once and then skipped.
+/// The pictures of the sprites on the graphics card, by sprite name. Sprites packed into the atlas
+/// come from its pages; any other picture (a backdrop, a sprite changed or added in an assets folder)
+/// from its own file, premultiplied and mip-mapped as it is decoded. The decoding happens in the
+/// background (<see cref="PicturePreload"/>); finished pictures go to the card a piece per frame, so
+/// a scene change finds its pictures ready, and one asked for before it is ready is waited for. A
+/// file that does not decode is logged once and then skipped.
 /// </summary>
-public sealed class TextureCache(GraphicsDevice device, DebugLog log) : IDisposable
+public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    private readonly GraphicsDevice device;
+    private readonly DebugLog log;
+    private readonly PicturePreload preload;
+    private readonly Dictionary<string, SpriteImage?> images = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SpriteImage?> standalone = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, Texture2D?> pages = [];
+    private readonly Dictionary<string, (Texture2D? Texture, bool Opaque)> loose = new(StringComparer.Ordinal);
+    // Sprites whose file changed while the game ran: drawn from the file from then on, never from the atlas.
+    private readonly HashSet<string> changed = new(StringComparer.Ordinal);
+    private bool reported;
 
-    public Texture2D? Get(Sprite sprite)
+    public TextureCache(GraphicsDevice device, DebugLog log, PicturePreload preload)
     {
-        if (textures.TryGetValue(sprite.Name, out var cached)) return cached;
-        var texture = Load(sprite);
-        textures[sprite.Name] = texture;
-        return texture;
+        this.device = device;
+        this.log = log;
+        this.preload = preload;
+    }
+
+    /// <summary>The atlas in use, waiting for it to be read.</summary>
+    public AtlasIndex Atlas
+    {
+        get
+        {
+            var (index, problem) = preload.Atlas;
+            if (problem is not null && !reported)
+            {
+                reported = true;
+                log.Host(problem);
+            }
+            return index;
+        }
+    }
+
+    /// <summary>Uploads at most one finished piece of background work; call once a frame.</summary>
+    public void UploadReady()
+    {
+        var (startedPages, startedLoose) = preload.Started();
+        foreach (int page in startedPages)
+            if (!pages.ContainsKey(page) && preload.Page(page).IsCompleted)
+            {
+                PageTexture(page);
+                return;
+            }
+        foreach (var name in startedLoose)
+            if (!loose.ContainsKey(name) && preload.Loose(name, "").IsCompleted)
+            {
+                LooseTexture(name, Path.Combine(preload.AssetsRoot, "sprites", name + ".png"));
+                return;
+            }
+    }
+
+    /// <summary>True once every picture decoded so far is on the card (the atlas read first).</summary>
+    public bool AllUploaded
+    {
+        get
+        {
+            _ = Atlas;
+            var (startedPages, startedLoose) = preload.Started();
+            return startedPages.All(pages.ContainsKey) && startedLoose.All(loose.ContainsKey);
+        }
+    }
+
+    public SpriteImage? Get(Sprite sprite)
+    {
+        if (images.TryGetValue(sprite.Name, out var cached)) return cached;
+        var image = Load(sprite);
+        images[sprite.Name] = image;
+        return image;
+    }
+
+    /// <summary>The sprite's picture from its own file, never from an atlas page: for drawing that repeats a texture's edges (backdrops).</summary>
+    public SpriteImage? GetStandalone(Sprite sprite)
+    {
+        if (standalone.TryGetValue(sprite.Name, out var cached)) return cached;
+        var image = Own(sprite);
+        standalone[sprite.Name] = image;
+        return image;
     }
 
     /// <summary>Drops a sprite's picture, so that the next draw decodes its file again (the file changed).</summary>
     public void Forget(string name)
     {
-        if (textures.Remove(name, out var texture)) texture?.Dispose();
+        images.Remove(name);
+        standalone.Remove(name);
+        if (loose.Remove(name, out var old)) old.Texture?.Dispose();
+        changed.Add(name);
+        preload.Redo(name);
     }
 
-    private Texture2D? Load(Sprite sprite)
+    private SpriteImage? Load(Sprite sprite)
+    {
+        if (!changed.Contains(sprite.Name) && Atlas.TryGet(sprite.Name, out int page, out var source) && PageTexture(page) is { } texture)
+            return new SpriteImage(texture, source);
+        return Own(sprite);
+    }
+
+    private SpriteImage? Own(Sprite sprite)
+    {
+        var (texture, opaque) = LooseTexture(sprite.Name, sprite.FilePath);
+        return texture is null ? null : new SpriteImage(texture, new Rectangle(0, 0, texture.Width, texture.Height), opaque);
+    }
+
+    private Texture2D? PageTexture(int page)
+    {
+        if (pages.TryGetValue(page, out var done)) return done;
+        var texture = Upload(preload.Page(page), Atlas.PagePath(page), $"atlas page {page}").Texture;
+        pages[page] = texture;
+        preload.Forget(page, null);
+        return texture;
+    }
+
+    private (Texture2D? Texture, bool Opaque) LooseTexture(string name, string path)
+    {
+        if (loose.TryGetValue(name, out var done)) return done;
+        var result = Upload(preload.Loose(name, path), path, $"sprite \"{name}\"");
+        loose[name] = result;
+        preload.Forget(null, name);
+        return result;
+    }
+
+    private (Texture2D? Texture, bool Opaque) Upload(DecodeJob work, string path, string what)
     {
         try
         {
-            using var stream = File.OpenRead(sprite.FilePath);
-            using var flat = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
-            return WithMipmaps(flat);
+            var picture = work.Now();
+            var texture = new Texture2D(device, picture.Width, picture.Height, mipmap: picture.Levels.Count > 1, SurfaceFormat.Color);
+            for (int level = 0; level < texture.LevelCount && level < picture.Levels.Count; level++)
+                texture.SetData(level, null, picture.Levels[level], 0, picture.Levels[level].Length);
+            return (texture, picture.Opaque);
         }
         // The picture decoder is a parser of outside files and may fail in its own ways; a bad picture must not end the game.
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            log.Host($"cannot draw sprite \"{sprite.Name}\": {sprite.FilePath} does not decode ({e.Message})");
-            return null;
+            log.Host($"cannot draw {what}: {path} does not decode ({e.Message})");
+            return (null, false);
         }
-    }
-
-    private Texture2D WithMipmaps(Texture2D flat)
-    {
-        int w = flat.Width, h = flat.Height;
-        var pixels = new byte[w * h * 4];
-        flat.GetData(pixels);
-        var texture = new Texture2D(device, w, h, mipmap: true, SurfaceFormat.Color);
-        for (int level = 0; level < texture.LevelCount; level++)
-        {
-            texture.SetData(level, null, pixels, 0, pixels.Length);
-            if (level + 1 < texture.LevelCount) (pixels, w, h) = Halve(pixels, w, h);
-        }
-        return texture;
-    }
-
-    /// <summary>The next mipmap level: each pixel the average of up to four, edges clamped for odd sizes.</summary>
-    internal static (byte[] Pixels, int Width, int Height) Halve(byte[] src, int w, int h)
-    {
-        int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-        var dst = new byte[nw * nh * 4];
-        for (int y = 0; y < nh; y++)
-        {
-            int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
-            for (int x = 0; x < nw; x++)
-            {
-                int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
-                for (int c = 0; c < 4; c++)
-                {
-                    int sum = src[(y0 * w + x0) * 4 + c] + src[(y0 * w + x1) * 4 + c] + src[(y1 * w + x0) * 4 + c] + src[(y1 * w + x1) * 4 + c];
-                    dst[(y * nw + x) * 4 + c] = (byte)((sum + 2) / 4);
-                }
-            }
-        }
-        return (dst, nw, nh);
     }
 
     public void Dispose()
     {
-        foreach (var t in textures.Values) t?.Dispose();
-        textures.Clear();
+        foreach (var t in pages.Values) t?.Dispose();
+        foreach (var (t, _) in loose.Values) t?.Dispose();
+        pages.Clear();
+        loose.Clear();
+        images.Clear();
+        standalone.Clear();
     }
 }

@@ -8,27 +8,60 @@ public static class WindowRun
 {
     public static int Run(RunOptions options)
     {
-        using var run = new GameRun(options);
-        if (!run.Boot()) return 1;
+        StartupJit.Begin();
+        // The pictures and the font are read, and the engine boots, while the window opens.
+        var preload = PicturePreload.Start(GameRun.AssetsRootOf(options));
+        var font = Task.Run(FontFinder.Find);
+        var booting = Task.Run(() =>
+        {
+            var run = new GameRun(options);
+            return (Run: run, Booted: run.Boot());
+        });
         StickaboutGame? game = null;
         try
         {
-            game = new StickaboutGame(run, options);
-            if (HeadlessDriver() is { } driver)
-                throw new InvalidOperationException($"no display: the window library fell back to its \"{driver}\" driver, which shows nothing");
-            game.Run();
-        }
-        catch (Exception e) when (game is not { Opened: true })
-        {
-            // Failing before the first frame means no display or no graphics driver; a failure later is a bug and surfaces as one.
-            Console.Error.WriteLine($"Stickabout: cannot open the game window ({LogText.Escape(e.Message)}); --headless runs without one");
-            return 1;
+            try
+            {
+                game = new StickaboutGame(booting.ContinueWith(t => t.GetAwaiter().GetResult().Run, TaskScheduler.Default), options, preload, font);
+                if (HeadlessDriver() is { } driver)
+                    throw new InvalidOperationException($"no display: the window library fell back to its \"{driver}\" driver, which shows nothing");
+            }
+            catch (Exception e) when (e is not ScriptException)
+            {
+                return NoWindow(booting, e);
+            }
+            var (run, booted) = booting.GetAwaiter().GetResult();
+            using (run)
+            {
+                if (!booted) return 1;
+                try
+                {
+                    game.Run();
+                }
+                catch (Exception e) when (!game.Opened)
+                {
+                    return NoWindow(booting, e);
+                }
+                return run.Finish() ? 0 : 1;
+            }
         }
         finally
         {
             game?.Dispose();
         }
-        return run.Finish() ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Failing before the first frame means no display or no graphics driver (a failure later is a bug
+    /// and surfaces as one). A bad script or first scene still speaks first, as it would without a window.
+    /// </summary>
+    private static int NoWindow(Task<(GameRun Run, bool Booted)> booting, Exception e)
+    {
+        var (run, booted) = booting.GetAwaiter().GetResult();
+        run.Dispose();
+        if (!booted) return 1;
+        Console.Error.WriteLine($"Stickabout: cannot open the game window ({LogText.Escape(e.Message)}); --headless runs without one");
+        return 1;
     }
 
     /// <summary>

@@ -28,6 +28,7 @@ internal static class Generator
             File.WriteAllBytes(Path.Combine(spriteDir, entry.Name + ".png"), png);
         });
         Console.WriteLine($"Drew {jobs.Count} sprites into {spriteDir}");
+        AtlasBuilder.Build(assets);
 
         int sounds = 0;
         foreach (var (name, samples) in SoundBank.All())

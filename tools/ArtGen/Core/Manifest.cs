@@ -86,6 +86,13 @@ internal static class Manifest
 
     public static IReadOnlyList<SpriteEntry> Sprites { get; } = Build();
 
+    /// <summary>What the title screen draws, packed on a small atlas page of its own so the first frame waits for little.</summary>
+    public static readonly HashSet<string> TitleSprites = new(StringComparer.Ordinal)
+    {
+        "Logo1", "Logo2", "Logo3", "button_panel", "panel", "white", "boomer", "ground_grass", "ground_dirt",
+        "icon_chars", "icon_info", "icon_modes", "icon_play", "icon_quit", "icon_reload", "icon_resume", "icon_settings",
+    };
+
     public static bool IsCharacter(string name) => CharacterSprites.Contains(name, StringComparer.Ordinal);
 
     private static List<SpriteEntry> Build()

@@ -40,6 +40,7 @@ public sealed class FigureAnimator(FigureArt art)
         frame++;
         StepFraction = engine.Physics.StepFraction;
         float seconds = engine.Time.UnscaledDeltaTime;
+        // Walked by index: a foreach over the read-only lists would box an enumerator every frame.
         var scenes = engine.Scenes.Loaded;
         for (int s = 0; s < scenes.Count; s++)
         {

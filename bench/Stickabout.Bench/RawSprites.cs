@@ -1,0 +1,58 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Stickabout.Host.Rendering;
+using Stickabout.Host.Scenes;
+
+namespace Stickabout.Bench;
+
+/// <summary>
+/// The scene's sprites drawn the plain way: every one, in file order, through one SpriteBatch, each
+/// picture loaded from its own file. No culling, no atlas, no tiling: what a first program would do.
+/// </summary>
+internal sealed class RawSprites : IDisposable
+{
+    private readonly SpriteBatch batch;
+    private readonly List<(SpriteRenderer Renderer, Texture2D Texture)> sprites = [];
+    private readonly Dictionary<string, Texture2D> textures = [];
+
+    public RawSprites(GraphicsDevice device, Scene scene)
+    {
+        batch = new SpriteBatch(device);
+        foreach (var o in scene.Objects)
+        {
+            if (o.GetComponent<SpriteRenderer>() is not { Sprite: { } sprite } r) continue;
+            if (!textures.TryGetValue(sprite.Name, out var texture))
+            {
+                using var file = File.OpenRead(sprite.FilePath);
+                textures[sprite.Name] = texture = Texture2D.FromStream(device, file, DefaultColorProcessors.PremultiplyAlpha);
+            }
+            sprites.Add((r, texture));
+        }
+    }
+
+    public int Count => sprites.Count;
+
+    public void Draw(Camera camera, int width, int height)
+    {
+        var eye = camera.Transform.Position;
+        float ppu = height / (2 * camera.OrthographicSize);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        foreach (var (r, texture) in sprites)
+        {
+            if (!r.GameObject.ActiveInHierarchy) continue;
+            var p = r.Transform.Position;
+            var size = r.WorldSize;
+            var at = new Vector2((p.X - eye.X) * ppu + width / 2f, height / 2f - (p.Y - eye.Y) * ppu);
+            var scale = new Vector2(size.X * ppu / texture.Width, size.Y * ppu / texture.Height);
+            float angle = -r.Transform.EulerAngles.Z * MathF.PI / 180f;
+            batch.Draw(texture, at, null, Microsoft.Xna.Framework.Color.White, angle, new Vector2(texture.Width / 2f, texture.Height / 2f), scale, SpriteEffects.None, 0f);
+        }
+        batch.End();
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in textures.Values) t.Dispose();
+        batch.Dispose();
+    }
+}

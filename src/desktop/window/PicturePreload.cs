@@ -1,0 +1,164 @@
+namespace Stickabout.Desktop.Window;
+
+/// <summary>
+/// Decodes every picture the window will draw on background threads, begun at start-up before the
+/// window exists: the atlas pages first (the title's sprites are on the first), then every sprite
+/// file outside the atlas. A picture asked for before a background thread took it up is decoded
+/// there and then by the asker, so nothing waits in the queue behind pictures it does not need.
+/// </summary>
+public sealed class PicturePreload
+{
+    private readonly string assetsRoot;
+    private readonly Task<(AtlasIndex Index, string? Problem)> atlas;
+    private readonly Dictionary<int, DecodeJob> pages = [];
+    private readonly Dictionary<string, DecodeJob> loose = new(StringComparer.Ordinal);
+    private readonly object gate = new();
+    // A few cores at most: the game's own start-up and frames come first.
+    private readonly SemaphoreSlim decoders = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 3));
+
+    private PicturePreload(string assetsRoot)
+    {
+        this.assetsRoot = assetsRoot;
+        atlas = Task.Run(() =>
+        {
+            var index = AtlasIndex.Load(assetsRoot, out var problem);
+            StartAll(index);
+            return (index, problem);
+        });
+    }
+
+    public static PicturePreload Start(string assetsRoot) => new(assetsRoot);
+
+    public string AssetsRoot => assetsRoot;
+
+    /// <summary>The atlas in use, waiting for it to be read; the problem that made it unusable, if any.</summary>
+    public (AtlasIndex Index, string? Problem) Atlas => atlas.GetAwaiter().GetResult();
+
+    public DecodeJob Page(int page)
+    {
+        var index = Atlas.Index;
+        lock (gate)
+        {
+            if (!pages.TryGetValue(page, out var work))
+            {
+                var info = index.Pages[page];
+                var path = index.PagePath(page);
+                pages[page] = work = Decode(() => PictureDecoder.Page(path, info.Width, info.Height, info.Levels));
+            }
+            return work;
+        }
+    }
+
+    public DecodeJob Loose(string name, string path)
+    {
+        lock (gate)
+        {
+            if (!loose.TryGetValue(name, out var work)) loose[name] = work = Decode(() => PictureDecoder.Loose(path));
+            return work;
+        }
+    }
+
+    /// <summary>Every started piece of work, pages by number and sprite files by name.</summary>
+    public (List<int> Pages, List<string> Loose) Started()
+    {
+        lock (gate) return ([.. pages.Keys], [.. loose.Keys]);
+    }
+
+    /// <summary>Forgets a sprite file's decoded pixels: the file changed, the next ask decodes it anew.</summary>
+    public void Redo(string name)
+    {
+        lock (gate) loose.Remove(name);
+    }
+
+    /// <summary>Lets go of a piece of work's pixels once they are on the card.</summary>
+    public void Forget(int? page, string? name)
+    {
+        lock (gate)
+        {
+            if (page is { } p) pages[p] = Uploaded;
+            if (name is not null) loose[name] = Uploaded;
+        }
+    }
+
+    private static readonly DecodeJob Uploaded = DecodeJob.Done(new DecodedPicture(0, 0, [], false));
+
+    private void StartAll(AtlasIndex index)
+    {
+        var folder = Path.Combine(assetsRoot, "sprites");
+        lock (gate)
+        {
+            for (int page = 0; page < index.Pages.Count; page++)
+            {
+                var info = index.Pages[page];
+                var path = index.PagePath(page);
+                if (!pages.ContainsKey(page)) pages[page] = Decode(() => PictureDecoder.Page(path, info.Width, info.Height, info.Levels));
+            }
+            if (!Directory.Exists(folder)) return;
+            foreach (var file in Directory.EnumerateFiles(folder, "*.png").Order(StringComparer.Ordinal))
+            {
+                var name = Path.GetFileNameWithoutExtension(file);
+                if (!index.TryGet(name, out _, out _) && !loose.ContainsKey(name)) loose[name] = Decode(() => PictureDecoder.Loose(file));
+            }
+        }
+    }
+
+    private DecodeJob Decode(Func<DecodedPicture> work)
+    {
+        var job = new DecodeJob(work);
+        _ = Task.Run(async () =>
+        {
+            await decoders.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                job.Run();
+            }
+            finally
+            {
+                decoders.Release();
+            }
+        });
+        return job;
+    }
+}
+
+/// <summary>One picture to decode, done once by whichever thread takes it up first.</summary>
+public sealed class DecodeJob
+{
+    private readonly Func<DecodedPicture>? work;
+    private readonly TaskCompletionSource<DecodedPicture> result = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int taken;
+
+    public DecodeJob(Func<DecodedPicture> work) => this.work = work;
+
+    private DecodeJob(DecodedPicture done)
+    {
+        taken = 1;
+        result.SetResult(done);
+    }
+
+    public static DecodeJob Done(DecodedPicture picture) => new(picture);
+
+    public bool IsCompleted => result.Task.IsCompleted;
+
+    /// <summary>Decodes the picture on this thread unless another has taken it up.</summary>
+    public void Run()
+    {
+        if (Interlocked.Exchange(ref taken, 1) != 0) return;
+        try
+        {
+            result.SetResult(work!());
+        }
+        // Whatever the decoder throws is handed to whoever waits for the picture.
+        catch (Exception e)
+        {
+            result.SetException(e);
+        }
+    }
+
+    /// <summary>The pixels, decoding them here if no thread has started yet, else waiting for that one.</summary>
+    public DecodedPicture Now()
+    {
+        Run();
+        return result.Task.GetAwaiter().GetResult();
+    }
+}
