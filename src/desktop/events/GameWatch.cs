@@ -15,8 +15,8 @@ namespace Stickabout.Desktop.Events;
 /// </summary>
 internal sealed class GameWatch
 {
-    private const string ScoreKey = "ScoreKU";
-    private const string DogFoundKey = "UnlockTilly";
+    private const string ScoreKey = StoreKeys.TennisScore;
+    private const string DogFoundKey = StoreKeys.DogFound;
     private const string Unlocked = "true";
     private const string HideMode = "Hide";
     private const string SeekMode = "Seek";

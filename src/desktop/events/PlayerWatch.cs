@@ -30,8 +30,8 @@ internal sealed class PlayerWatch
     private const int RollTurn = 360;
     private const int MaxRollPerFrame = 20;
     private const int JetpackEvery = 10;
-    private const string WaterKey = "inWater";
-    private const string JetpackKey = "jetpack";
+    private const string WaterKey = StoreKeys.InWater;
+    private const string JetpackKey = StoreKeys.Jetpack;
 
     private GameObject? player;
     private Body2D? body;

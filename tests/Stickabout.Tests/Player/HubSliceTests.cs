@@ -17,8 +17,8 @@ public class HubSliceTests
         119 touch-down 1160 580 1
         173 touch-up 1160 580 1
         # Over the trampoline under the ball pit's platform
-        430 touch-down 1160 580 1
-        482 touch-up 1160 580 1
+        412 touch-down 1160 580 1
+        464 touch-up 1160 580 1
         # Duck under the overhang with the duck button, still on the stick
         530 touch-down 980 600 2
         640 touch-up 980 600 2

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Stickabout.Game;
+using Stickabout.Game.State;
+using Stickabout.Game.Travel;
 using Stickabout.Tests.Harness;
 
 namespace Stickabout.Tests.Scenes;
@@ -8,9 +10,6 @@ namespace Stickabout.Tests.Scenes;
 public class WorldContentTests
 {
     private sealed record Use(string Scene, string Object, string Class, JsonElement Entry);
-
-    private static readonly string[] HomeSources =
-        ["moon", "ballpit", "igloo", "OLD", "forest", "Cake", "Haunted", "Volcano", "Well", "3D", "Castle", "Mine", "Waterfall", "VarrowHouse"];
 
     private static List<Use> BehaviourUses()
     {
@@ -49,14 +48,39 @@ public class WorldContentTests
         var library = game.Engine.Scenes.Library;
         var uses = BehaviourUses();
         Assert.All(uses.Where(u => u.Class == "TPLand"), u => Assert.True(library.Contains(Field(u, "Location")), $"{u.Scene}/{u.Object} leads to \"{Field(u, "Location")}\""));
-        Assert.All(uses.Where(u => u.Class == "TPHome"), u => Assert.Contains(Field(u, "source"), HomeSources));
+        Assert.All(uses.Where(u => u.Class == "TPHome"), u => Assert.True(DoorTable.BySource(Field(u, "source")) is not null, $"{u.Scene}/{u.Object} goes home by \"{Field(u, "source")}\""));
+    }
+
+    /// <summary>Where the title leads: its menus and the first scene of each mode.</summary>
+    private static readonly string[] TitleExits =
+        [SceneNames.NCharacter, SceneNames.Info, SceneNames.NGamemodes, SceneNames.NSettings, SceneNames.Hub, SceneNames.Old, SceneNames.TicTacToe, SceneNames.Tennis];
+
+    /// <summary>The scenes a player reaches from the title: its exits, then every door, door home and seek marker on the way.</summary>
+    private static HashSet<string> ReachedFromTitle(List<Use> uses)
+    {
+        var reached = new HashSet<string>(StringComparer.Ordinal) { SceneNames.MainMenu };
+        var next = new Queue<string>(TitleExits);
+        while (next.TryDequeue(out var scene))
+        {
+            if (!reached.Add(scene)) continue;
+            foreach (var use in uses.Where(u => u.Scene == scene))
+            {
+                if (use.Class == "TPLand") next.Enqueue(Field(use, "Location"));
+                if (use.Class == "TPHome" && DoorTable.BySource(Field(use, "source")) is { } door) next.Enqueue(door.Scene);
+                if (use.Class == "Find") next.Enqueue(SceneNames.Found);
+            }
+        }
+        return reached;
     }
 
     [Fact]
-    public void Every_behaviour_of_the_game_is_met_somewhere_in_play()
+    public void Every_behaviour_of_the_game_is_met_in_a_scene_a_player_reaches_from_the_title()
     {
-        var used = BehaviourUses().Select(u => u.Class).ToHashSet(StringComparer.Ordinal);
+        var uses = BehaviourUses();
+        var reached = ReachedFromTitle(uses);
+        Assert.DoesNotContain("WorldTest", reached);
+        var used = uses.Where(u => reached.Contains(u.Scene)).Select(u => u.Class).ToHashSet(StringComparer.Ordinal);
         var unused = GameSetup.Catalog().Types.Select(t => t.Name).Where(n => !used.Contains(n)).ToList();
-        Assert.True(unused.Count == 0, "met in no scene: " + string.Join(", ", unused));
+        Assert.True(unused.Count == 0, "met in no scene a player reaches: " + string.Join(", ", unused));
     }
 }
