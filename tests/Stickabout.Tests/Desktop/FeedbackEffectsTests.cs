@@ -23,6 +23,10 @@ public sealed class FeedbackEffectsTests
         { "a hard landing raises dust", new FeedbackEvent(FeedbackKind.Land, Vector2.Zero, 4f), 10, 14 },
         { "a little hop raises none", new FeedbackEvent(FeedbackKind.Land, Vector2.Zero, 0.3f), 0, 0 },
         { "a bounce puffs", new FeedbackEvent(FeedbackKind.Trampoline, new Vector2(3, 0.2f)), 5, 5 },
+        { "a jump puffs a little", new FeedbackEvent(FeedbackKind.Jump, Vector2.Zero), 3, 3 },
+        { "into the water splashes", new FeedbackEvent(FeedbackKind.WaterIn, Vector2.Zero), 12, 12 },
+        { "a hazard sparks", new FeedbackEvent(FeedbackKind.Hazard, Vector2.Zero), 10, 10 },
+        { "a breaking brick sparks more", new FeedbackEvent(FeedbackKind.Hazard, Vector2.Zero, 2f), 16, 16 },
         { "a footstep shows nothing", new FeedbackEvent(FeedbackKind.Step, Vector2.Zero), 0, 0 },
         { "a button press on screen shows nothing in the world", new FeedbackEvent(FeedbackKind.ButtonPress, Vector2.Zero, OnScreen: true), 0, 0 },
     };

@@ -10,8 +10,9 @@ namespace Stickabout.Desktop.Window.Feedback;
 
 /// <summary>
 /// What the window shows in answer to the frame's feedback events: a sparkle where an egg is found
-/// and a pulse of the egg counter, dust where a landing hits the ground, the trampoline squashed
-/// under a bounce, a flash and a burst of stars when a hider is found, sparks at a hazard. Only
+/// and a pulse of the egg counter (of the score for a ball hit), dust where a jump leaves and a
+/// landing hits the ground, a splash into water, the trampoline squashed under a bounce, a flash and
+/// a burst of stars when a hider is found, sparks at a hazard. Only
 /// drawing: nothing here touches the game. Its own random numbers keep the game's untouched.
 /// </summary>
 public sealed class FeedbackEffects
@@ -31,6 +32,8 @@ public sealed class FeedbackEffects
     private static readonly Vector4 Gold = new(1f, 0.85f, 0.3f, 1f);
     private static readonly Vector4 White = new(1f, 1f, 1f, 1f);
     private static readonly Vector4 SparkColour = new(1f, 0.55f, 0.15f, 1f);
+    private static readonly Vector4 Water = new(0.55f, 0.8f, 1f, 0.9f);
+    private static readonly Vector4 Foam = new(0.92f, 0.97f, 1f, 0.9f);
 
     private readonly (GameObject? Object, float Age)[] squashes = new (GameObject?, float)[Squashes];
     private uint seed = 0x9E3779B9;
@@ -82,6 +85,17 @@ public sealed class FeedbackEffects
                     break;
                 case FeedbackKind.Found:
                     foundWaiting = true;
+                    break;
+                case FeedbackKind.BallHit:
+                    // The score is the same counter: it pulses for every hit.
+                    pulse = 0;
+                    break;
+                case FeedbackKind.Jump:
+                    // The player's centre is a unit above its feet.
+                    Dust(e.Position - new Vector2(0, 1f), 3, 0.5f);
+                    break;
+                case FeedbackKind.WaterIn:
+                    Splash(e.Position - new Vector2(0, 0.5f));
                     break;
                 case FeedbackKind.Hazard:
                     Sparks(e.Position, e.Strength > 1f ? 16 : 10);
@@ -201,6 +215,26 @@ public sealed class FeedbackEffects
                 Turn = 4f * (Next() - 0.5f),
                 Color = i % 3 == 0 ? second : first,
                 Look = look,
+            });
+        }
+    }
+
+    private void Splash(Vector2 at)
+    {
+        for (int i = 0; i < 12; i++)
+        {
+            float side = (i % 2 == 0 ? 1f : -1f) * (0.3f + 0.7f * Next());
+            Particles.Spawn(new Particle
+            {
+                At = at + new Vector2(side * 0.3f, 0),
+                Velocity = new Vector2(side * 1.8f, 3f + 2.5f * Next()),
+                Gravity = 12f,
+                Drag = 0.5f,
+                Life = 0.55f + 0.2f * Next(),
+                Size = 0.13f + 0.08f * Next(),
+                Grow = -0.08f,
+                Color = i % 3 == 0 ? Foam : Water,
+                Look = ParticleLook.Dust,
             });
         }
     }
