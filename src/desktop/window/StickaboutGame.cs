@@ -249,10 +249,11 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     // The feedback belongs to the active scene: over its world, under its canvas and any overlay.
     private void DrawParticles(Host.Rendering.Camera camera, int w, int h) => parts!.Particles.Draw(effects.Particles, camera, w, h);
 
-    /// <summary>The picture and pose each sprite is drawn with: the figure's drawing, squashed while a bounce squashes it.</summary>
+    /// <summary>The picture and pose each sprite is drawn with: the figure's drawing, a follower kept with what it follows, squashed while a bounce squashes it.</summary>
     private (Host.Resources.Sprite Sprite, DrawnPose Pose) LookOf(Host.Rendering.SpriteRenderer r)
     {
         var (sprite, pose) = parts!.Figures.Look(r);
+        pose = Followers.Follow(r.GameObject, pose, parts.Figures.StepFraction);
         return (sprite, FeedbackEffects.Squashed(pose, effects.SquashOf(r.GameObject), r.WorldSize.Y));
     }
 

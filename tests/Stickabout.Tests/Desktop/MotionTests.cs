@@ -51,6 +51,25 @@ public sealed class MotionTests
         Assert.Equal(new Vector3(5, 2, 0), pose.Position);
     }
 
+    [Fact]
+    public void The_balls_shadow_is_drawn_under_the_ball_in_every_frame()
+    {
+        const string ball = """{ "name": "ball", "position": [0, 3], "body": { "type": "dynamic", "gravityScale": 0, "colliders": [{ "circle": 0.5 }] } }""";
+        const string shadow = """{ "name": "shadow", "position": [0, 0], "behaviours": [{ "class": "BallShadow", "ball": "ball" }] }""";
+        using var game = GameHarness.WithScenes(("Court", SceneText.With(ball, shadow))).Boot("Court");
+        game.Step();
+        game.Object("ball").GetComponent<Body2D>()!.Velocity = new Vector2(4, 0);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            float fraction = game.Engine.Physics.StepFraction;
+            var drawnBall = DrawnPose.Between(game.Object("ball").Transform, fraction).Position.X;
+            var shadowObject = game.Object("shadow");
+            var drawnShadow = Followers.Follow(shadowObject, DrawnPose.Between(shadowObject.Transform, fraction), fraction).Position.X;
+            Assert.Equal(drawnBall, drawnShadow, 4);
+        }
+    }
+
     public static TheoryData<string, FigureMotion, FigurePose?> Frames => new()
     {
         { "standing still", Motion(), FigurePose.Stand },
@@ -97,6 +116,59 @@ public sealed class MotionTests
                     if (resources.Sprite(sprite) is not { } standing || art.Of(standing) is null) missing.Add(sprite);
             }
         Assert.Empty(missing.Distinct());
+    }
+
+    // A figure of the build on a floor, with the controls its controller looks for.
+    private static readonly string Walker = Stickabout.Tests.Player.PlayerScene.With(
+        """{ "name": "floor", "position": [0, -0.5], "body": { "colliders": [{ "box": [80, 1] }] } }""",
+        """{ "name": "man", "tag": "Player", "position": [0, 1], "sprite": { "name": "boomer" }, "body": { "type": "dynamic", "fixedRotation": true, "colliders": [{ "box": [0.8, 2] }] }, "behaviours": [{ "class": "CharacterMovement" }] }""");
+
+    /// <summary>The drawing shown in each frame while <paramref name="held"/> keys are held over the given frames.</summary>
+    private static List<string> Drawings(int frames, params (Stickabout.Host.Input.Key Key, int From, int To)[] held)
+    {
+        using var game = GameHarness.WithScenes(("Walk", Walker)).Boot("Walk");
+        var animator = new FigureAnimator(new FigureArt(game.Engine.Resources));
+        var man = game.Object("man").GetComponent<Stickabout.Host.Rendering.SpriteRenderer>()!;
+        var shown = new List<string>();
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            foreach (var (key, from, to) in held)
+            {
+                if (frame == from) game.Engine.Feed.KeyDown(key);
+                if (frame == to) game.Engine.Feed.KeyUp(key);
+            }
+            game.Step();
+            animator.Update(game.Engine);
+            shown.Add(animator.Look(man).Sprite.Name);
+        }
+        return shown;
+    }
+
+    [Fact]
+    public void A_walk_runs_through_the_cycle_and_rests_when_the_walk_stops()
+    {
+        var shown = Drawings(150, (Stickabout.Host.Input.Key.Right, 30, 90));
+        Assert.All(shown.Take(29), s => Assert.Equal("boomer", s));
+        var walk = shown.Skip(32).Take(55).ToList();
+        Assert.Equal(["boomer.walk1", "boomer.walk2", "boomer.walk3", "boomer.walk4"], walk.Distinct().Order());
+        // In order, round and round.
+        var changes = walk.Where((s, i) => i == 0 || s != walk[i - 1]).ToList();
+        for (int i = 1; i < changes.Count; i++)
+            Assert.Equal((changes[i - 1][^1] - '1' + 1) % 4, changes[i][^1] - '1');
+        Assert.All(shown.Skip(95), s => Assert.Equal("boomer", s));
+    }
+
+    [Fact]
+    public void A_jump_shows_the_rise_the_fall_and_the_landing_and_a_duck_the_crouch()
+    {
+        var jump = Drawings(120, (Stickabout.Host.Input.Key.Up, 20, 45));
+        int rise = jump.IndexOf("boomer.jump"), fall = jump.IndexOf("boomer.fall"), land = jump.IndexOf("boomer.land");
+        Assert.True(rise > 19 && fall > rise && land > fall, $"jump at {rise}, fall at {fall}, landing at {land}");
+        Assert.Equal("boomer", jump[^1]);
+
+        var duck = Drawings(60, (Stickabout.Host.Input.Key.Down, 20, 50));
+        Assert.All(duck.Skip(22).Take(25), s => Assert.Equal("boomer.crouch", s));
+        Assert.Equal("boomer", duck[^1]);
     }
 
     [Theory]

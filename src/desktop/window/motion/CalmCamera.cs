@@ -59,18 +59,12 @@ public sealed class CalmCamera
             // A new view starts where it will settle: no pan from the scene's camera position.
             camera = cam;
             scene = active;
-            centre = at;
-            groundY = at.Y;
-            velocity = Num.Vector2.Zero;
-            groundVelocity = 0;
-            lead = 0;
-            leadVelocity = 0;
+            Reset(at);
         }
         else
         {
             Follow(at, onGround, seconds);
         }
-        lastTarget = at;
         var eye = cam.Transform.Position;
         cam.ViewOffset = centre - new Num.Vector2(eye.X, eye.Y);
     }

@@ -22,11 +22,14 @@ public sealed class FigureAnimator(FigureArt art)
         public bool WasOnGround;
         public float Stride;
         public float SinceLanding;
+        public float Air;
         public int Frame;
         public FigurePose? Pose;
     }
 
     private const float TiltDegrees = 1f;
+    private const float AirGrace = 0.05f;
+    private const float LandingAir = 0.2f;
     private readonly Dictionary<SpriteRenderer, Watch> watches = [];
     private readonly List<SpriteRenderer> gone = [];
     private int frame;
@@ -66,12 +69,16 @@ public sealed class FigureAnimator(FigureArt art)
         var body = t.GameObject.GetComponent<Body2D>();
         bool onGround = body is { IsSimulated: true, Kind: BodyKind.Dynamic } ? body.StandsOnSomething : MathF.Abs(speed.Y) < FigureFrames.RiseSpeed;
         if (!existed) w.SinceLanding = float.MaxValue;
-        else if (onGround && !w.WasOnGround) w.SinceLanding = 0;
+        // Only a real time in the air lands with a squat; a seam in the floor or a scene's first settle does not.
+        else if (onGround && !w.WasOnGround && w.Air >= LandingAir) w.SinceLanding = 0;
         else if (w.SinceLanding < float.MaxValue) w.SinceLanding += seconds;
+        w.Air = onGround ? 0 : w.Air + seconds;
         var euler = t.EulerAngles;
         bool ducked = MathF.Abs(euler.X) > TiltDegrees;
         if (onGround || ducked) w.Stride += MathF.Abs(speed.X) * seconds;
-        w.Pose = FigureFrames.Choose(new FigureMotion(speed.X, speed.Y, onGround, w.Stride, w.SinceLanding, ducked,
+        // A moment off the ground (a bump, a step down) does not yet show the fall.
+        bool grounded = onGround || w.Air < AirGrace;
+        w.Pose = FigureFrames.Choose(new FigureMotion(speed.X, speed.Y, grounded, w.Stride, w.SinceLanding, ducked,
             Turned: MathF.Abs(euler.Z) > TiltDegrees, Riding: t.Parent is not null));
         w.Last = at;
         w.Seen = true;
