@@ -27,11 +27,25 @@ public sealed class ResourceStore(string assetsRoot, DebugLog log)
     {
         if (sounds.TryGetValue(name, out var cached)) return cached;
         SoundClip? clip = null;
-        if (ResolveFile("sounds", name, ".wav", out var unusable) is { } path) clip = new SoundClip(name, path);
+        var path = ResolveFile("sounds", name, ".wav", out var unusable);
+        if (path is not null) unusable = WavProblem(path);
+        if (unusable is null && path is not null) clip = new SoundClip(name, path);
         else if (unusable is not null) log.Host($"bad sound \"{name}\"{For(where)}: sounds/{name}.wav {unusable}");
         else log.Host($"missing sound \"{name}\"{For(where)}: no file sounds/{name}.wav under {AssetsRoot}");
         sounds[name] = clip;
         return clip;
+    }
+
+    private static string? WavProblem(string path)
+    {
+        try
+        {
+            return WavHeader.Problem(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"cannot be read ({e.Message})";
+        }
     }
 
     /// <summary>Drops what is known of a sprite's or a sound's file, so that the next lookup reads it again (its file changed).</summary>

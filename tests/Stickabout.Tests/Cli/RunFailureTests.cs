@@ -64,11 +64,14 @@ public sealed class RunFailureTests : IDisposable
         Assert.EndsWith("the game runs on without saving", line, StringComparison.Ordinal);
     }
 
-    private static (int Code, string[] Output) RunMain(string[] args)
+    /// <summary>Runs the game in this process with its console captured and its data folder under the test's own folder.</summary>
+    private (int Code, string[] Output) RunMain(string[] args)
     {
         var output = new StringWriter();
         var before = Console.Out;
+        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         Console.SetOut(output);
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", Path.Combine(root, "data"));
         try
         {
             return (Program.Main(args), output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -76,6 +79,7 @@ public sealed class RunFailureTests : IDisposable
         finally
         {
             Console.SetOut(before);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
         }
     }
 

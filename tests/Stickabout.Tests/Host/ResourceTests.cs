@@ -82,4 +82,40 @@ public class ResourceTests
             Directory.Delete(root, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("a data chunk larger than the file", "has a \"data\" chunk of 2147483632 bytes in a file of 1044")]
+    [InlineData("no RIFF header", "is not a WAV file")]
+    [InlineData("no data chunk", "has no sound data")]
+    public void A_sound_whose_header_lies_gives_one_line_before_it_is_ever_decoded(string damage, string expected)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "stickabout-resources", Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "sounds"));
+            using (var w = new BinaryWriter(File.Create(Path.Combine(root, "sounds", "odd.wav"))))
+            {
+                w.Write(damage == "no RIFF header" ? "JUNK"u8 : "RIFF"u8);
+                w.Write(1036);
+                w.Write("WAVEfmt "u8);
+                w.Write(16);
+                w.Write((short)1);
+                w.Write((short)1);
+                w.Write(22050);
+                w.Write(44100);
+                w.Write((short)2);
+                w.Write((short)16);
+                w.Write(damage == "no data chunk" ? "LIST"u8 : "data"u8);
+                w.Write(damage == "a data chunk larger than the file" ? 0x7ffffff0 : 1000);
+                w.Write(new byte[1000]);
+            }
+            var log = new DebugLog();
+            Assert.Null(new ResourceStore(root, log).Sound("odd"));
+            Assert.Equal([$"[host] bad sound \"odd\": sounds/odd.wav {expected}"], log.Lines);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
 }
