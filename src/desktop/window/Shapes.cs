@@ -3,7 +3,7 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Stickabout.Desktop.Window;
 
-/// <summary>The plain shapes the front end draws without art: a white pixel for blocks, a smooth disc for a joystick without sprites and for dust, a four-pointed star for sparkles.</summary>
+/// <summary>The plain shapes the front end draws without art: a white pixel for blocks, a smooth disc for a joystick without sprites, a soft puff for dust, a four-pointed star for sparkles.</summary>
 internal static class Shapes
 {
     public static Texture2D White(GraphicsDevice device)
@@ -43,6 +43,26 @@ internal static class Shapes
                 float heart = 1f - MathF.Sqrt(dx * dx + dy * dy) / 0.35f;
                 float cover = Math.Clamp(MathF.Max(arms, heart) * 3f, 0f, 1f);
                 pixels[y * size + x] = XnaColor.White * cover;
+            }
+        var t = new Texture2D(device, size, size);
+        t.SetData(pixels);
+        return t;
+    }
+
+    /// <summary>A soft round puff: full in the middle, thinning out to nothing at the rim, with a lighter top like the art's shading.</summary>
+    public static Texture2D Puff(GraphicsDevice device, int size)
+    {
+        var pixels = new XnaColor[size * size];
+        float r = size / 2f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f - r) / r, dy = (y + 0.5f - r) / r;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                float cover = Math.Clamp((1f - d) / 0.45f, 0f, 1f);
+                cover *= cover * (3f - 2f * cover);
+                float light = 0.88f + 0.12f * Math.Clamp(-dy, 0f, 1f);
+                pixels[y * size + x] = new XnaColor(light * cover, light * cover, light * cover, cover);
             }
         var t = new Texture2D(device, size, size);
         t.SetData(pixels);

@@ -92,6 +92,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     private sealed class Parts : IDisposable
     {
         private readonly Texture2D star;
+        private readonly Texture2D puff;
         private readonly GraphicsDevice device;
         private RenderTarget2D? kept;
 
@@ -100,10 +101,11 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
             this.device = device;
             Drawer = new SceneDrawer(device, engine, preload, font);
             star = Shapes.Star(device, 64);
+            puff = Shapes.Puff(device, 64);
             Speakers = SpeakerOutput.Open(engine.Log);
             if (!Speakers.Silent) Music = MusicStream.Open(engine.Resources.AssetsRoot, engine.Log);
             Figures = new FigureAnimator(new FigureArt(engine.Resources));
-            Particles = new ParticleRenderer(Drawer.Sprites, Drawer.Disc, star);
+            Particles = new ParticleRenderer(Drawer.Sprites, puff, star);
             Fingers = SdlFingers.Open(engine.Log);
             Overlay = new DevOverlay(Drawer.Sprites, Drawer.Text, Drawer.White);
             if (watch) Reload = new LiveReload(engine, new AssetWatcher(engine.Resources.AssetsRoot), Drawer.Textures);
@@ -141,6 +143,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
             kept?.Dispose();
             Speakers.Dispose();
             star.Dispose();
+            puff.Dispose();
             Drawer.Dispose();
         }
     }

@@ -6,8 +6,8 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Stickabout.Desktop.Window.Feedback;
 
-/// <summary>Draws the live particles of a pool through a camera, fading each as it ages: puffs of dust as soft discs, sparkles and sparks as little stars.</summary>
-public sealed class ParticleRenderer(SpriteBatch batch, Texture2D disc, Texture2D star)
+/// <summary>Draws the live particles of a pool through a camera, fading each as it ages: puffs of dust and drops of water as soft puffs, sparkles and sparks as little stars.</summary>
+public sealed class ParticleRenderer(SpriteBatch batch, Texture2D puff, Texture2D star)
 {
     public void Draw(ParticlePool pool, Camera camera, int width, int height)
     {
@@ -21,7 +21,7 @@ public sealed class ParticleRenderer(SpriteBatch batch, Texture2D disc, Texture2
             float alpha = p.Look == ParticleLook.Dust ? left * left : MathF.Min(1f, left * 2.5f);
             var c = p.Color;
             var color = new XnaColor(c.X * c.W * alpha, c.Y * c.W * alpha, c.Z * c.W * alpha, c.W * alpha);
-            var texture = p.Look == ParticleLook.Dust ? disc : star;
+            var texture = p.Look == ParticleLook.Dust ? puff : star;
             var s = camera.WorldToScreen(new System.Numerics.Vector3(p.At, 0));
             float size = p.Size * pixelsPerUnit;
             batch.Draw(texture, new XnaVector2(s.X, height - s.Y), null, color, p.Spin, new XnaVector2(texture.Width / 2f, texture.Height / 2f),
