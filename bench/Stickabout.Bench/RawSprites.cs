@@ -7,27 +7,35 @@ namespace Stickabout.Bench;
 
 /// <summary>
 /// The scene's sprites drawn the plain way: every one, in file order, through one SpriteBatch, each
-/// picture loaded from its own file. No culling, no atlas, no tiling: what a first program would do.
+/// picture loaded from its own file, over the camera's backdrop stretched across the screen. No
+/// culling, no atlas, no tiling: what a first program would do.
 /// </summary>
 internal sealed class RawSprites : IDisposable
 {
     private readonly SpriteBatch batch;
     private readonly List<(SpriteRenderer Renderer, Texture2D Texture)> sprites = [];
     private readonly Dictionary<string, Texture2D> textures = [];
+    private readonly Texture2D? backdrop;
 
     public RawSprites(GraphicsDevice device, Scene scene)
     {
         batch = new SpriteBatch(device);
+        if (scene.Camera?.Backdrop is { } picture) backdrop = Load(device, picture.Name, picture.FilePath);
         foreach (var o in scene.Objects)
         {
             if (o.GetComponent<SpriteRenderer>() is not { Sprite: { } sprite } r) continue;
-            if (!textures.TryGetValue(sprite.Name, out var texture))
-            {
-                using var file = File.OpenRead(sprite.FilePath);
-                textures[sprite.Name] = texture = Texture2D.FromStream(device, file, DefaultColorProcessors.PremultiplyAlpha);
-            }
-            sprites.Add((r, texture));
+            sprites.Add((r, Load(device, sprite.Name, sprite.FilePath)));
         }
+    }
+
+    private Texture2D Load(GraphicsDevice device, string name, string path)
+    {
+        if (!textures.TryGetValue(name, out var texture))
+        {
+            using var file = File.OpenRead(path);
+            textures[name] = texture = Texture2D.FromStream(device, file, DefaultColorProcessors.PremultiplyAlpha);
+        }
+        return texture;
     }
 
     public int Count => sprites.Count;
@@ -37,6 +45,7 @@ internal sealed class RawSprites : IDisposable
         var eye = camera.Transform.Position;
         float ppu = height / (2 * camera.OrthographicSize);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        if (backdrop is not null) batch.Draw(backdrop, new Rectangle(0, 0, width, height), Microsoft.Xna.Framework.Color.White);
         foreach (var (r, texture) in sprites)
         {
             if (!r.GameObject.ActiveInHierarchy) continue;

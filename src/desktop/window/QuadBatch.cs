@@ -17,6 +17,9 @@ public sealed class QuadBatch : IDisposable
     private readonly BasicEffect effect;
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] indices = new short[MaxQuads * 6];
+    // The card's own buffers: the quads' fixed index pattern once, the corners afresh for every run.
+    private readonly DynamicVertexBuffer vertexBuffer;
+    private readonly IndexBuffer indexBuffer;
     private Texture2D? texture;
     private SamplerState sampler = SamplerState.LinearClamp;
     private BlendState blend = BlendState.AlphaBlend;
@@ -36,6 +39,9 @@ public sealed class QuadBatch : IDisposable
             indices[i + 4] = (short)(v + 2);
             indices[i + 5] = (short)(v + 3);
         }
+        vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, MaxQuads * 4, BufferUsage.WriteOnly);
+        indexBuffer = new IndexBuffer(device, IndexElementSize.SixteenBits, indices.Length, BufferUsage.WriteOnly);
+        indexBuffer.SetData(indices);
     }
 
     public void Begin(int width, int height)
@@ -74,14 +80,23 @@ public sealed class QuadBatch : IDisposable
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
         effect.Texture = texture;
+        // A fresh buffer each run (discarding the old one) never makes the driver wait for the card to finish with it.
+        vertexBuffer.SetData(vertices, 0, quads * 4, SetDataOptions.Discard);
+        device.SetVertexBuffer(vertexBuffer);
+        device.Indices = indexBuffer;
         foreach (var pass in effect.CurrentTechnique.Passes)
         {
             pass.Apply();
             device.SamplerStates[0] = sampler;
-            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quads * 4, indices, 0, quads * 2);
+            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, quads * 2);
         }
         quads = 0;
     }
 
-    public void Dispose() => effect.Dispose();
+    public void Dispose()
+    {
+        vertexBuffer.Dispose();
+        indexBuffer.Dispose();
+        effect.Dispose();
+    }
 }

@@ -96,9 +96,9 @@ internal static class AtlasBuilder
 
     /// <summary>
     /// Which sprites go together, as a rank: the title's first (so its first frame needs one small
-    /// page), then the characters, who appear everywhere, then the rest of the manifest, then files
-    /// the manifest does not know. Only the generator's own lists decide, so the pages depend on the
-    /// sprites alone and regenerate byte for byte.
+    /// page), then the world's art (so a place draws mostly from one page), then the characters, then
+    /// the rest of the manifest (menus, boards), then files the manifest does not know. Only the
+    /// generator's own lists decide, so the pages depend on the sprites alone and regenerate byte for byte.
     /// </summary>
     private static Dictionary<string, int> UseOrder(HashSet<string> names)
     {
@@ -106,7 +106,10 @@ internal static class AtlasBuilder
         var rank = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var name in names)
         {
-            rank[name] = Manifest.TitleSprites.Contains(name) ? 0 : Manifest.IsCharacter(name) ? 1 : known.Contains(name) ? 2 : 3;
+            rank[name] = Manifest.TitleSprites.Contains(name) ? 0
+                : Manifest.IsWorldArt(name) ? 1
+                : Manifest.IsCharacter(name) ? 2
+                : known.Contains(name) ? 3 : 4;
         }
 
         return rank;

@@ -89,9 +89,13 @@ internal static class Manifest
     /// <summary>What the title screen draws, packed on a small atlas page of its own so the first frame waits for little.</summary>
     public static readonly HashSet<string> TitleSprites = new(StringComparer.Ordinal)
     {
-        "Logo1", "Logo2", "Logo3", "button_panel", "panel", "white", "boomer", "ground_grass", "ground_dirt",
+        "Logo1", "Logo2", "Logo3", "button_panel", "panel", "white",
         "icon_chars", "icon_info", "icon_modes", "icon_play", "icon_quit", "icon_reload", "icon_resume", "icon_settings",
     };
+
+    /// <summary>Ground, platforms, doors and props: what the world's scenes are built of.</summary>
+    public static bool IsWorldArt(string name) =>
+        GroundTiles.Contains(name) || Platforms.Contains(name) || Doors.Contains(name) || Props.Any(p => p.Name == name);
 
     public static bool IsCharacter(string name) => CharacterSprites.Contains(name, StringComparer.Ordinal);
 
