@@ -11,6 +11,8 @@ if (args is [Startup.EmptyWindowArgument])
 
 var data = Path.Combine(Path.GetTempPath(), "stickabout-bench-" + Environment.ProcessId);
 Directory.CreateDirectory(data);
+// The runs inside this process keep their logs and saves here too, never in the player's own folder.
+Environment.SetEnvironmentVariable("XDG_DATA_HOME", data);
 try
 {
     var output = Console.Out;
@@ -18,15 +20,28 @@ try
     var here = AppContext.BaseDirectory;
     var game = Path.Combine(here, "Stickabout");
     var self = Path.Combine(here, "Stickabout.Bench");
-    var title = new List<double>();
+    // A first launch compiles everything on the main thread; every later one has the note of what to
+    // compile ahead (written when a run ends normally). Both are measured, each against the empty window.
+    var cold = new List<double>();
+    var warm = new List<double>();
     var empty = new List<double>();
     for (int round = 0; round < 5; round++)
     {
-        title.Add(Startup.TimeToFirstFrame(game, "--report-first-frame", data));
+        var fresh = Path.Combine(data, "cold" + round);
+        Directory.CreateDirectory(fresh);
+        cold.Add(Startup.TimeToFirstFrame(game, "--report-first-frame", fresh));
         empty.Add(Startup.TimeToFirstFrame(self, Startup.EmptyWindowArgument, data));
     }
-    double t = Measure.Median(title), e = Measure.Median(empty);
-    output.WriteLine($"start-up to the first drawn frame: title {t:F0} ms, empty window {e:F0} ms, ratio {t / e:F2}");
+    var launched = Path.Combine(data, "launched");
+    Directory.CreateDirectory(launched);
+    Startup.RunToEnd(game, "--frames 30", launched);
+    for (int round = 0; round < 5; round++)
+    {
+        warm.Add(Startup.TimeToFirstFrame(game, "--report-first-frame", launched));
+        empty.Add(Startup.TimeToFirstFrame(self, Startup.EmptyWindowArgument, data));
+    }
+    double c = Measure.Median(cold), w = Measure.Median(warm), e = Measure.Median(empty);
+    output.WriteLine($"start-up to the first drawn frame: title {w:F0} ms (first launch ever {c:F0} ms), empty window {e:F0} ms, ratio {w / e:F2} ({c / e:F2})");
     output.Flush();
 
     using var bench = new WindowBench(data, output);

@@ -31,6 +31,16 @@ internal static class Startup
         return ms;
     }
 
+    /// <summary>A whole run to its normal end, as a player's earlier launch.</summary>
+    public static void RunToEnd(string executable, string arguments, string dataFolder)
+    {
+        var info = new ProcessStartInfo(executable, arguments) { RedirectStandardOutput = true, UseShellExecute = false };
+        info.Environment["XDG_DATA_HOME"] = dataFolder;
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"cannot start {executable}");
+        process.StandardOutput.ReadToEnd();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60))) process.Kill(entireProcessTree: true);
+    }
+
     /// <summary>The empty window the game's start-up is measured against: clear, show, say so.</summary>
     public sealed class EmptyWindow : Microsoft.Xna.Framework.Game
     {

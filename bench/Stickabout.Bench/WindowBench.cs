@@ -55,10 +55,19 @@ internal sealed class WindowBench : Microsoft.Xna.Framework.Game
         return engine;
     }
 
+    /// <summary>A run as the window makes one: the engine, the feedback events and the sound layer, stepped together.</summary>
+    private static GameRun NewRun(string scene)
+    {
+        var run = new GameRun(new RunOptions { Scene = scene, Fresh = true }, echoLog: false);
+        run.Boot();
+        run.Engine.Screen.Resize(Width, Height);
+        return run;
+    }
+
     private void SceneSideBySide(string sceneName)
     {
-        var engine = NewEngine();
-        engine.Boot(sceneName);
+        using var run = NewRun(sceneName);
+        var engine = run.Engine;
         using var drawer = Drawer(engine, out var figures);
         var scene = engine.Scenes.Active!;
         var camera = scene.Camera!;
@@ -67,7 +76,7 @@ internal sealed class WindowBench : Microsoft.Xna.Framework.Game
 
         void GameFrame()
         {
-            engine.RunFrame(FrameSeconds);
+            run.Step(FrameSeconds);
             figures.Update(engine);
             drawer.Draw(Width, Height);
         }
@@ -121,10 +130,10 @@ internal sealed class WindowBench : Microsoft.Xna.Framework.Game
     /// <summary>From the hub to the ball pit and back, the started game's every frame timed; the slowest counts.</summary>
     private void DoorTrip()
     {
-        var engine = NewEngine();
-        engine.Boot("Scene1");
+        using var run = NewRun("Scene1");
+        var engine = run.Engine;
         using var drawer = Drawer(engine, out var figures);
-        for (int i = 0; i < WarmUp; i++) Frame(engine, drawer, figures);
+        for (int i = 0; i < WarmUp; i++) Frame(run, drawer, figures);
         double slowest = 0;
         string where = "";
         foreach (var target in new[] { "BallPit", "Scene1", "BallPit", "Scene1" })
@@ -132,7 +141,7 @@ internal sealed class WindowBench : Microsoft.Xna.Framework.Game
             engine.Scenes.Load(target);
             for (int i = 0; i < 60; i++)
             {
-                double ms = Frame(engine, drawer, figures);
+                double ms = Frame(run, drawer, figures);
                 if (ms > slowest) (slowest, where) = (ms, $"frame {i} of the trip to {target}");
             }
         }
@@ -151,12 +160,12 @@ internal sealed class WindowBench : Microsoft.Xna.Framework.Game
         return drawer;
     }
 
-    private double Frame(Engine engine, SceneDrawer drawer, FigureAnimator figures)
+    private double Frame(GameRun run, SceneDrawer drawer, FigureAnimator figures)
     {
         var sample = Measure.Frames(1, () =>
         {
-            engine.RunFrame(FrameSeconds);
-            figures.Update(engine);
+            run.Step(FrameSeconds);
+            figures.Update(run.Engine);
             drawer.Draw(Width, Height);
             drawer.Textures.UploadReady();
         });

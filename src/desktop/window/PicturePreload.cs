@@ -58,10 +58,31 @@ public sealed class PicturePreload
         }
     }
 
-    /// <summary>Every started piece of work, pages by number and sprite files by name.</summary>
-    public (List<int> Pages, List<string> Loose) Started()
+    /// <summary>Every started piece of work, pages by number and sprite files by name, into the given lists.</summary>
+    public void Started(List<int> startedPages, List<string> startedLoose)
     {
-        lock (gate) return ([.. pages.Keys], [.. loose.Keys]);
+        lock (gate)
+        {
+            startedPages.Clear();
+            startedPages.AddRange(pages.Keys);
+            startedLoose.Clear();
+            startedLoose.AddRange(loose.Keys);
+        }
+    }
+
+    /// <summary>
+    /// Decodes the pictures of these sprites that are not in the atlas (backdrops above all) now, each on
+    /// a thread of its own ahead of the queue: what the first scene shows. Atlas pages keep their order;
+    /// a sprite whose page is not up yet draws from its own small file meanwhile.
+    /// </summary>
+    public void Prefer(IEnumerable<Host.Resources.Sprite> sprites)
+    {
+        var index = Atlas.Index;
+        var jobs = new HashSet<DecodeJob>();
+        foreach (var sprite in sprites)
+            if (!index.TryGet(sprite.Name, out _, out _)) jobs.Add(Loose(sprite.Name, sprite.FilePath));
+        foreach (var job in jobs)
+            if (!job.IsCompleted) _ = Task.Run(job.Run);
     }
 
     /// <summary>Forgets a sprite file's decoded pixels: the file changed, the next ask decodes it anew.</summary>

@@ -24,6 +24,8 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<string, (Texture2D? Texture, bool Opaque)> loose = new(StringComparer.Ordinal);
     // Sprites whose file changed while the game ran: drawn from the file from then on, never from the atlas.
     private readonly HashSet<string> changed = new(StringComparer.Ordinal);
+    // Atlas sprites drawn from their own files until their page is on the card, by page.
+    private readonly Dictionary<string, int> provisional = new(StringComparer.Ordinal);
     private bool reported;
 
     public TextureCache(GraphicsDevice device, DebugLog log, PicturePreload preload)
@@ -48,10 +50,15 @@ public sealed class TextureCache : IDisposable
         }
     }
 
-    /// <summary>Uploads at most one finished piece of background work; call once a frame.</summary>
+    /// <summary>
+    /// Uploads at most one finished piece of background work, and lets stand-ins go once their page
+    /// is up; call once a frame, after drawing (a stand-in's texture may be in the frame's batches).
+    /// </summary>
     public void UploadReady()
     {
-        var (startedPages, startedLoose) = preload.Started();
+        if (provisional.Count > 0) DropStandIns();
+        if (settled) return;
+        preload.Started(startedPages, startedLoose);
         foreach (int page in startedPages)
             if (!pages.ContainsKey(page) && preload.Page(page).IsCompleted)
             {
@@ -64,7 +71,13 @@ public sealed class TextureCache : IDisposable
                 LooseTexture(name, Path.Combine(preload.AssetsRoot, "sprites", name + ".png"));
                 return;
             }
+        settled = AllUploaded;
     }
+
+    // Once everything decoded is up, a frame's call costs nothing: later pictures upload as they are asked for.
+    private bool settled;
+    private readonly List<int> startedPages = [];
+    private readonly List<string> startedLoose = [];
 
     /// <summary>True once every picture decoded so far is on the card (the atlas read first).</summary>
     public bool AllUploaded
@@ -72,7 +85,7 @@ public sealed class TextureCache : IDisposable
         get
         {
             _ = Atlas;
-            var (startedPages, startedLoose) = preload.Started();
+            preload.Started(startedPages, startedLoose);
             return startedPages.All(pages.ContainsKey) && startedLoose.All(loose.ContainsKey);
         }
     }
@@ -106,9 +119,14 @@ public sealed class TextureCache : IDisposable
 
     private SpriteImage? Load(Sprite sprite)
     {
-        if (!changed.Contains(sprite.Name) && Atlas.TryGet(sprite.Name, out int page, out var source) && PageTexture(page) is { } texture)
-            return new SpriteImage(texture, source);
-        return Own(sprite);
+        if (changed.Contains(sprite.Name) || !Atlas.TryGet(sprite.Name, out int page, out var source)) return Own(sprite);
+        // A page still being decoded is not waited for: the sprite's own small file stands in until the page is up.
+        if (!pages.ContainsKey(page) && !preload.Page(page).IsCompleted)
+        {
+            provisional[sprite.Name] = page;
+            return Own(sprite);
+        }
+        return PageTexture(page) is { } texture ? new SpriteImage(texture, source) : Own(sprite);
     }
 
     private SpriteImage? Own(Sprite sprite)
@@ -125,6 +143,24 @@ public sealed class TextureCache : IDisposable
         preload.Forget(page, null);
         return texture;
     }
+
+    /// <summary>Pages now up: the sprites that stood in for them from their own files go, and draw from their page from the next frame.</summary>
+    private void DropStandIns()
+    {
+        standInsDone.Clear();
+        foreach (var (name, page) in provisional)
+            if (pages.ContainsKey(page)) standInsDone.Add(name);
+        foreach (var name in standInsDone)
+        {
+            provisional.Remove(name);
+            images.Remove(name);
+            if (standalone.ContainsKey(name) || !loose.Remove(name, out var own)) continue;
+            own.Texture?.Dispose();
+            preload.Redo(name);
+        }
+    }
+
+    private readonly List<string> standInsDone = [];
 
     private (Texture2D? Texture, bool Opaque) LooseTexture(string name, string path)
     {

@@ -1,5 +1,9 @@
 using Stickabout.Desktop.Cli;
+using Stickabout.Host;
 using Stickabout.Host.App;
+using Stickabout.Host.Rendering;
+using Stickabout.Host.Resources;
+using Stickabout.Host.UI;
 
 namespace Stickabout.Desktop.Window;
 
@@ -15,7 +19,9 @@ public static class WindowRun
         var booting = Task.Run(() =>
         {
             var run = new GameRun(options);
-            return (Run: run, Booted: run.Boot());
+            bool booted = run.Boot();
+            if (booted) preload.Prefer(PicturesOf(run.Engine));
+            return (Run: run, Booted: booted);
         });
         StickaboutGame? game = null;
         try
@@ -49,6 +55,18 @@ public static class WindowRun
         {
             game?.Dispose();
         }
+    }
+
+    /// <summary>Every picture the loaded scenes show: their sprites, images and backdrops.</summary>
+    private static IEnumerable<Sprite> PicturesOf(Engine engine)
+    {
+        foreach (var scene in engine.Scenes.Loaded)
+            foreach (var o in scene.Objects)
+            {
+                if (o.GetComponent<SpriteRenderer>()?.Sprite is { } sprite) yield return sprite;
+                if (o.GetComponent<UIImage>()?.Sprite is { } image) yield return image;
+                if (o.GetComponent<Camera>()?.Backdrop is { } backdrop) yield return backdrop;
+            }
     }
 
     /// <summary>
