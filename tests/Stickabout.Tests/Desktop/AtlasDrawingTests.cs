@@ -105,4 +105,26 @@ public class AtlasDrawingTests
             File.Delete(file);
         }
     }
+
+    [Fact]
+    public void A_picture_is_decoded_once_by_whichever_thread_takes_it_first_and_its_failure_reaches_the_asker()
+    {
+        int decodes = 0;
+        var picture = new DecodedPicture(1, 1, [new byte[4]], Opaque: false);
+        var job = new DecodeJob(() =>
+        {
+            Interlocked.Increment(ref decodes);
+            return picture;
+        });
+        Assert.False(job.IsCompleted);
+        Assert.Same(picture, job.Now()); // nobody had taken it up: decoded right here
+        job.Run();
+        Assert.Same(picture, job.Now());
+        Assert.Equal(1, decodes);
+
+        var broken = new DecodeJob(() => throw new InvalidDataException("not a PNG"));
+        broken.Run();
+        Assert.True(broken.IsCompleted);
+        Assert.Equal("not a PNG", Assert.Throws<InvalidDataException>(() => broken.Now()).Message);
+    }
 }
