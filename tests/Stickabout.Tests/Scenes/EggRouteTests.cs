@@ -40,7 +40,7 @@ public class EggRouteTests
         { "egg-hub-01", "Scene1", "1 down Left; 21 up Left; 21 down Up; 61 up Up" },
         { "egg-hub-02", "Scene1", "1 down Left; 159 down Up; 189 up Up; 373 down Up; 403 up Up; 1195 down Up; 1225 up Up; 1735 down Up; 1765 up Up; 1825 down Up; 1855 up Up; 2068 down Up; 2098 up Up; 2300 down Up; 2330 up Up; 2566 down Up; 2596 up Up; 2655 down Up; 2685 up Up; 2744 down Up; 2774 up Up; 2831 down Up; 2861 up Up; 2959 up Left; 2959 down Up; 2999 up Up" },
         { "egg-hub-03", "Scene1", "1 down Right; 141 down Up; 171 up Up; 463 up Right; 463 down Up; 503 up Up" },
-        { "egg-hub-04", "Scene1", "1 down Left; 159 down Up; 189 up Up; 320 up Left; 320 down Up; 360 up Up" },
+        { "egg-hub-04", "Scene1", "1 down Left; 159 down Up; 189 up Up; 320 up Left; 320 down Up; 322 up Up" },
         { "egg-hub-05", "Scene1", "1 down Left; 118 down Up; 163 up Up; 166 up Left; 176 down Left; 176 down Up; 221 up Up; 227 up Left" },
         { "egg-hub-06", "Scene1", "1 down Left; 159 down Up; 189 up Up; 373 down Up; 403 up Up; 776 up Left; 776 down Up; 926 up Up; 926 down Right; 967 up Right" },
         { "egg-hub-07", "Scene1", "1 down Left; 159 down Up; 189 up Up; 373 down Up; 403 up Up; 1195 down Up; 1225 up Up; 1630 up Left; 1630 down Up; 1670 up Up" },

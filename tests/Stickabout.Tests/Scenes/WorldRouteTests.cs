@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stickabout.Desktop.Cli;
+using Stickabout.Game.State;
 using Stickabout.Game.Travel;
 using Stickabout.Host.Input;
 using Stickabout.Tests.Harness;
@@ -33,18 +34,33 @@ public class WorldRouteTests
         { "ThreeD", "Scene1 > ThreeD > Scene1", ["1 down Left; 159 down Up; 189 up Up; 373 down Up; 403 up Up; 1195 down Up; 1225 up Up; 1735 down Up; 1765 up Up; 1825 down Up; 1855 up Up; 1934 up Left; 1934 down Up; 1937 up Up", HomeWest], "3D" },
         { "Castle", "Scene1 > Castle > Scene1", ["1 down Left; 159 down Up; 189 up Up; 373 down Up; 403 up Up; 1195 down Up; 1225 up Up; 1735 down Up; 1765 up Up; 1825 down Up; 1855 up Up; 2068 down Up; 2098 up Up; 2300 down Up; 2330 up Up; 2566 down Up; 2596 up Up; 2655 down Up; 2685 up Up; 2744 down Up; 2774 up Up; 2831 down Up; 2861 up Up; 2902 up Left; 2902 down Up; 2905 up Up", HomeWest], "Castle" },
         { "Mine", "Scene1 > Mine > Scene1", ["1 down Right; 141 down Up; 171 up Up; 1274 down Up; 1304 up Up; 1465 down Up; 1495 up Up; 2084 down Up; 2124 up Up; 2235 down Up; 2275 up Up; 2616 up Right; 2616 down Up; 2619 up Up", HomeWest], "Mine" },
-        { "Waterfall", "Scene1 > Waterfall > Scene1", ["1 down Left; 159 down Up; 189 up Up; 302 up Left; 302 down Up; 304 up Up", HomeWest], "Waterfall" },
+        { "Waterfall", "Scene1 > Waterfall > Scene1", ["1 down Left; 159 down Up; 189 up Up; 420 up Left; 421 down Right; 447 up Right; 448 down Up; 450 up Up", HomeWest], "Waterfall" },
         { "VarrowHouse", "Scene1 > VarrowHouse > Scene1", ["1 down Left; 159 down Up; 189 up Up; 373 down Up; 403 up Up; 1195 down Up; 1225 up Up; 1735 down Up; 1765 up Up; 1825 down Up; 1855 up Up; 2068 down Up; 2098 up Up; 2300 down Up; 2330 up Up; 2566 down Up; 2596 up Up; 2655 down Up; 2685 up Up; 2744 down Up; 2774 up Up; 2831 down Up; 2861 up Up; 3166 up Left; 3166 down Up; 3169 up Up", HomeWest], "VarrowHouse" },
     };
 
+    /// <summary>Each route with the barriers down and up: they close shortcuts, never the way.</summary>
+    public static TheoryData<string, string, string[], string, bool> RoutesAndBarriers
+    {
+        get
+        {
+            var data = new TheoryData<string, string, string[], string, bool>();
+            foreach (var row in Routes)
+                foreach (var barriers in new[] { false, true })
+                    data.Add((string)row[0], (string)row[1], (string[])row[2], (string)row[3], barriers);
+            return data;
+        }
+    }
+
     [Theory]
-    [MemberData(nameof(Routes))]
-    public void A_player_walks_from_the_hub_start_to_the_place_and_home_again(string place, string path, string[] legs, string arrivalFlag)
+    [MemberData(nameof(RoutesAndBarriers))]
+    public void A_player_walks_from_the_hub_start_to_the_place_and_home_again(string place, string path, string[] legs, string arrivalFlag, bool barriers)
     {
         var scenes = path.Split(" > ");
         Assert.Equal(scenes.Length - 1, legs.Length);
         Assert.Contains(place, scenes);
-        using var game = GameHarness.WithBuildScenes().Boot(scenes[0]);
+        using var game = GameHarness.WithBuildScenes();
+        if (barriers) IConstants.setGlobalVar(StoreKeys.Barriers, "true");
+        game.Boot(scenes[0]);
         for (int leg = 0; leg < legs.Length; leg++)
         {
             var script = InputScript.Parse(legs[leg].Replace("; ", "\n"));
