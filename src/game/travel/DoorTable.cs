@@ -23,8 +23,8 @@ public static class DoorTable
     public static readonly Door HouseExit = new("Haunted", SceneNames.Hub, StoreKeys.HouseExit, new(-64, 0, 0));
 
     /// <summary>Every other door, in the order the scene entry tests their flags; the first set wins.</summary>
-    public static readonly Door[] Arrivals =
-    [
+    public static readonly IReadOnlyList<Door> Arrivals = new Door[]
+    {
         new("moon", SceneNames.Hub, "moon", new(2, 39, 0)),
         new("ballpit", SceneNames.Hub, "ballpit", new(28, 10, 0)),
         new("igloo", SceneNames.Hub, "igloo", new(-95, -1, 0)),
@@ -38,7 +38,7 @@ public static class DoorTable
         new("Mine", SceneNames.Hub, "Mine", new(152, 1, 0)),
         new("Waterfall", SceneNames.Hub, "Waterfall", new(-14, -3, 0)),
         new("VarrowHouse", SceneNames.Hub, "VarrowHouse", new(-165, 1, 0)),
-    ];
+    };
 
     /// <summary>The door whose home carries <paramref name="source"/>, exactly as written; null for none.</summary>
     public static Door? BySource(string? source)
