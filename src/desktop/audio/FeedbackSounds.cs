@@ -20,7 +20,7 @@ public sealed class FeedbackSounds
 
     private static readonly string[] Clips =
     [
-        "step_grass", "step_snow", "step_stone", "step_wood", "step_candy", "jump", "land", "land_hard", "roll",
+        "step_grass", "step_snow", "step_stone", "step_wood", "step_candy", "step_sand", "jump", "land", "land_hard", "roll",
         "door_in", "door_out", "boing", "water_in", "water_out", "jetpack", "mark_dog", "mark_dino", "win", "draw",
         "ball_hit", "ball_lost", "hide", "unlock", "pause_open", "pause_close", "click", "lose",
     ];
@@ -81,6 +81,7 @@ public sealed class FeedbackSounds
             GroundKind.Stone => "step_stone",
             GroundKind.Wood => "step_wood",
             GroundKind.Candy => "step_candy",
+            GroundKind.Sand => "step_sand",
             _ => "step_grass",
         }, 0.45f),
         FeedbackKind.Jump => ("jump", 0.5f),

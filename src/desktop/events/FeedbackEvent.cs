@@ -43,6 +43,7 @@ public enum GroundKind
     Stone,
     Wood,
     Candy,
+    Sand,
 }
 
 /// <summary>

@@ -18,7 +18,8 @@ public static class GroundKinds
         ("stone", GroundKind.Stone), ("rock", GroundKind.Stone), ("brick", GroundKind.Stone), ("castle", GroundKind.Stone),
         ("metal", GroundKind.Stone), ("mine", GroundKind.Stone), ("moon", GroundKind.Stone), ("dark", GroundKind.Stone),
         ("rail", GroundKind.Stone), ("crater", GroundKind.Stone), ("well", GroundKind.Stone), ("car", GroundKind.Stone),
-        ("grass", GroundKind.Grass), ("dirt", GroundKind.Grass), ("sand", GroundKind.Grass), ("old", GroundKind.Grass), ("cloud", GroundKind.Grass),
+        ("sand", GroundKind.Sand),
+        ("grass", GroundKind.Grass), ("dirt", GroundKind.Grass), ("old", GroundKind.Grass), ("cloud", GroundKind.Grass),
     ];
 
     private static readonly (string Scene, GroundKind Kind)[] ByScene =

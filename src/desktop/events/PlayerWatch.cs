@@ -18,7 +18,10 @@ internal sealed class PlayerWatch
 {
     // A step sounds every stride of walking; the first one as soon as the player sets off.
     private const float Stride = 1.3f;
-    private const float FirstStepLead = 0.05f;
+    // Still for this many frames is standing; a push against a wall that settles back in fewer is not a new start.
+    private const int StandFrames = 6;
+    // Back by more than this from the furthest point reached is a turn; less is a wall pushing back.
+    private const float TurnBack = 0.2f;
     // Less than this sideways in a frame is standing still; more is a teleport, not a walk.
     private const float StillPerFrame = 0.001f;
     private const float MaxWalkPerFrame = 0.5f;
@@ -39,7 +42,11 @@ internal sealed class PlayerWatch
     private Vector3 last;
     private bool grounded;
     private float peakY;
-    private float stepDistance;
+    // The walk: its way (+1, -1, 0 standing), where its current stride began and the furthest point it reached.
+    private int walkWay;
+    private float strideFrom;
+    private float furthest;
+    private int stillFrames;
     private int lastRotation;
     private int rolled;
     private bool inWater;
@@ -70,14 +77,14 @@ internal sealed class PlayerWatch
         {
             float fall = peakY - now.Y;
             if (fall >= LeastFall) events.Add(new FeedbackEvent(FeedbackKind.Land, feet, fall, GroundKinds.Of(ground!)));
-            stepDistance = Stride - FirstStepLead;
+            walkWay = 0;
         }
         else if (!onGround && grounded && now.Y - last.Y > LeastRise && JumpHeld(engine) && !Flag(JetpackKey))
         {
             events.Add(new FeedbackEvent(FeedbackKind.Jump, at));
         }
 
-        if (onGround) Walk(now.X - last.X, ground!, feet, events);
+        if (onGround) Walk(now.X - last.X, now.X, ground!, feet, events);
         peakY = onGround ? now.Y : MathF.Max(peakY, now.Y);
         grounded = onGround;
 
@@ -96,7 +103,8 @@ internal sealed class PlayerWatch
         last = player.Transform.Position;
         grounded = GroundUnder(engine, out _) is not null;
         peakY = last.Y;
-        stepDistance = Stride - FirstStepLead;
+        walkWay = 0;
+        stillFrames = StandFrames;
         lastRotation = IConstants.rotation;
         rolled = 0;
         inWater = Flag(WaterKey);
@@ -152,20 +160,47 @@ internal sealed class PlayerWatch
             ?? engine.Physics.SolidAt(new Vector2(max.X - FeetInset, y), body);
     }
 
-    private void Walk(float dx, GameObject ground, Vector2 feet, List<FeedbackEvent> events)
+    /// <summary>
+    /// Steps go by the ground covered, not by every frame's motion: a player pressing into a wall
+    /// jitters to and fro and gets nowhere, so it makes no steps.
+    /// </summary>
+    private void Walk(float dx, float x, GameObject ground, Vector2 feet, List<FeedbackEvent> events)
     {
         float moved = MathF.Abs(dx);
-        // Riding the car is not walking: the player is its child then.
-        if (moved < StillPerFrame || moved > MaxWalkPerFrame || player!.Transform.Parent is not null)
+        // Riding the car is not walking (the player is its child then), and a jump across the world is no walk either.
+        if (moved > MaxWalkPerFrame || player!.Transform.Parent is not null)
         {
-            if (moved < StillPerFrame) stepDistance = Stride - FirstStepLead;
+            walkWay = 0;
             return;
         }
-        stepDistance += moved;
-        if (stepDistance < Stride) return;
-        stepDistance -= Stride;
-        events.Add(new FeedbackEvent(FeedbackKind.Step, feet, 1f, GroundKinds.Of(ground)));
+        if (moved < StillPerFrame)
+        {
+            if (++stillFrames >= StandFrames) walkWay = 0;
+            return;
+        }
+        stillFrames = 0;
+        int way = dx > 0 ? 1 : -1;
+        if (walkWay == 0)
+        {
+            walkWay = way;
+            strideFrom = furthest = x;
+            Step(ground, feet, events);
+            return;
+        }
+        if ((x - furthest) * walkWay > 0) furthest = x;
+        else if (MathF.Abs(x - furthest) > TurnBack)
+        {
+            walkWay = -walkWay;
+            strideFrom = furthest;
+            furthest = x;
+        }
+        if ((x - strideFrom) * walkWay < Stride) return;
+        strideFrom += walkWay * Stride;
+        Step(ground, feet, events);
     }
+
+    private static void Step(GameObject ground, Vector2 feet, List<FeedbackEvent> events) =>
+        events.Add(new FeedbackEvent(FeedbackKind.Step, feet, 1f, GroundKinds.Of(ground)));
 
     /// <summary>A roll sounds as it begins and again at each full turn.</summary>
     private void Roll(Vector2 at, List<FeedbackEvent> events)

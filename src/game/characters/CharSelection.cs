@@ -21,6 +21,14 @@ public class CharSelection : Behaviour
     private const string DogFound = "true";
     private const int EggsToUnlock = 50;
 
+    /// <summary>Whether the character may be chosen now: the two locked ones only once earned, or with the cheat.</summary>
+    public static bool IsUnlocked(string? character) => character switch
+    {
+        "muzzy" => MuzzyUnlocked,
+        "egg" => EggUnlocked,
+        _ => true,
+    };
+
     private static bool MuzzyUnlocked => IConstants.getGlobalVar(StoreKeys.DogFound) == DogFound || IConstants.Charcheat;
     private static bool EggUnlocked => IConstants.eggs >= EggsToUnlock || IConstants.Charcheat;
 

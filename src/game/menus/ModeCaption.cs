@@ -17,7 +17,7 @@ public class ModeCaption : Behaviour
         ["Old"] = "Old world",
         ["Egg"] = "Egg hunt",
         ["Hide"] = "Hide and seek",
-        ["Seek"] = "Hide and seek",
+        ["Seek"] = "Seek the star",
         ["Tac"] = "Tic-tac-toe",
         ["Ball"] = "Ball game",
     };

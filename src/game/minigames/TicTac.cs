@@ -6,7 +6,8 @@ namespace Stickabout.Game.Minigames;
 
 /// <summary>
 /// One square of the board. A tap on an empty square places the mark of the side to move, shows it,
-/// passes the turn and checks for a win; once a side has won, the squares clear away.
+/// passes the turn and checks for a win; once a side has won, the squares clear away. A side that
+/// the computer plays takes no taps.
 /// </summary>
 public class TicTac : Behaviour
 {
@@ -28,6 +29,8 @@ public class TicTac : Behaviour
     protected override void Click()
     {
         if (IConstants.getGlobalVar(toe) != "") return;
+        // While the computer thinks, the dino's move is its own.
+        if (TicTacOpponent.Plays(IConstants.getGlobalVar(TicTacBoard.TurnKey))) return;
 
         IConstants.setGlobalVar(toe, IConstants.getGlobalVar(TicTacBoard.TurnKey));
         string placed;

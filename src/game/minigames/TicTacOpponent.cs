@@ -32,7 +32,7 @@ public class TicTacOpponent : Behaviour
             return;
         }
         string? level = IConstants.getGlobalVar(StoreKeys.TacOpponent);
-        bool computer = level == Easy || level == Perfect;
+        bool computer = IsComputer(level);
         bool itsTurn = IConstants.getGlobalVar(TicTacBoard.TurnKey) == TicTacBoard.Dino;
         // A request still on its way to a placer is the computer's last move, not yet shown.
         bool answered = IConstants.getGlobalVar(TicTacBoard.RequestKey) == "";
@@ -48,6 +48,12 @@ public class TicTacOpponent : Behaviour
         int cell = Choose(level == Perfect);
         if (cell >= 0) Place(TicTacBoard.SquareKey(cell + 1));
     }
+
+    /// <summary>Whether the computer plays this side now: a tap must not move for it.</summary>
+    public static bool Plays(string? side) =>
+        side == TicTacBoard.Dino && IsComputer(IConstants.getGlobalVar(StoreKeys.TacOpponent));
+
+    private static bool IsComputer(string? level) => level == Easy || level == Perfect;
 
     private int Choose(bool perfect)
     {

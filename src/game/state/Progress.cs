@@ -1,3 +1,4 @@
+using Stickabout.Game.Characters;
 using Stickabout.Game.Minigames;
 using Stickabout.Game.Travel;
 
@@ -92,6 +93,20 @@ public static class Progress
         IConstants.hashtable = store;
         IConstants.eggs = eggs;
         IConstants.gamemode = mode;
+        // The cheat lasts one run; a locked character chosen under it does not outlast it either.
+        if (store[StoreKeys.Character] is string character && !CharSelection.IsUnlocked(character))
+        {
+            IConstants.hashtable = Without(store, StoreKeys.Character);
+            report($"the saved character \"{character}\" is not unlocked without the cheat; the game starts with the first character");
+        }
+    }
+
+    private static KeyedStore Without(KeyedStore store, string dropped)
+    {
+        var kept = new KeyedStore();
+        foreach (var (key, value) in store)
+            if (key != dropped) kept[key] = value;
+        return kept;
     }
 
     public static bool IsKept(string key) => !Dropped.Contains(key) && key != EggsEntry && key != ModeEntry;

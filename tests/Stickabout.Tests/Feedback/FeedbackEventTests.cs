@@ -25,6 +25,7 @@ public class FeedbackEventTests
     [InlineData("platform_wood", "step_wood")]
     [InlineData("ground_candy", "step_candy")]
     [InlineData("platform_cake", "step_candy")]
+    [InlineData("ground_sand", "step_sand")]
     public void Walking_steps_sound_like_the_ground_underfoot(string sprite, string clip)
     {
         using var run = OnFloor(sprite, "30 down Right\n90 up Right").Run(120);
@@ -36,6 +37,22 @@ public class FeedbackEventTests
         Assert.DoesNotContain(run.FramesOf(FeedbackKind.Step), f => f > 90);
         // Footsteps take turns through a few pitches.
         Assert.True(steps.Select(s => s.Pitch).Distinct().Count() > 1, "every step at one pitch");
+    }
+
+    // A wall whose west face stands at x = 3.
+    private const string Wall = """{ "name": "wall", "position": [3.5, 2], "sprite": { "name": "ground_stone", "size": [1, 4] }, "body": { "colliders": [{ "box": [1, 4] }] } }""";
+
+    [Theory]
+    // Pressing into a wall gets nowhere: the steps stop at the wall, however long the key is held.
+    [InlineData("10 down Right", true, 10, 60, 2, 3)]
+    // Turning round is walking on: the way back has its own steps.
+    [InlineData("10 down Right\n60 up Right\n60 down Left\n120 up Left", false, 61, 120, 2, 3)]
+    public void Steps_follow_the_ground_covered(string script, bool wall, int from, int to, int least, int most)
+    {
+        using var run = (wall ? OnFloor("ground_grass", script, "Test", Wall) : OnFloor("ground_grass", script)).Run(400);
+        var frames = run.FramesOf(FeedbackKind.Step);
+        Assert.DoesNotContain(frames, f => f > to);
+        Assert.InRange(frames.Count(f => f >= from), least, most);
     }
 
     [Fact]

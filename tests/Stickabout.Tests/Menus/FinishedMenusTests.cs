@@ -40,12 +40,58 @@ public class FinishedMenusTests
         Assert.Equal([card], Cards.Where(c => Shown(game, c + "-chosen")));
     }
 
+    [Theory]
+    [InlineData("locked", true, true)]
+    [InlineData("dog found", false, true)]
+    [InlineData("50 eggs", true, false)]
+    [InlineData("cheat in the chooser", false, false)]
+    public void A_card_asks_how_to_unlock_it_only_while_it_is_locked(string state, bool dogHint, bool eggHint)
+    {
+        using var game = Open("characters", () =>
+        {
+            if (state == "dog found") IConstants.setGlobalVar(StoreKeys.DogFound, "true");
+            if (state == "50 eggs") IConstants.eggs = 50;
+        });
+        if (state == "cheat in the chooser")
+        {
+            game.Tap("cheat");
+            game.Step(2);
+        }
+        game.Step();
+        Assert.Equal((dogHint, eggHint), (Shown(game, "Image3-how"), Shown(game, "Image4-how")));
+    }
+
     [Fact]
     public void A_pick_moves_the_mark_at_once()
     {
         using var game = Open("characters");
         game.Tap("neon");
         Assert.Equal(["neon"], Cards.Where(c => Shown(game, c + "-chosen")));
+    }
+
+    [Theory]
+    [InlineData("characters", false)]
+    [InlineData("info", false)]
+    [InlineData("modes", false)]
+    [InlineData("settings", false)]
+    [InlineData("characters", true)]
+    [InlineData("settings", true)]
+    public void Escape_closes_a_page_and_never_leaves_it_over_a_running_game(string button, bool overGame)
+    {
+        using var game = GameHarness.WithBuildScenes();
+        if (overGame)
+        {
+            game.Boot("Scene1").Step();
+            game.Press(Key.Escape);
+        }
+        else game.Boot("MainMenu").Step();
+        game.Tap(button);
+        game.Step();
+        Assert.Equal(3 - (overGame ? 0 : 1), game.Engine.Scenes.Loaded.Count);
+
+        game.Press(Key.Escape);
+        game.Step();
+        Assert.Equal(overGame ? ["Scene1"] : ["MainMenu"], game.Engine.Scenes.Loaded.Select(s => s.Name));
     }
 
     [Fact]

@@ -18,4 +18,21 @@ public class FoundSceneTests
         Assert.Equal("MainMenu", game.Engine.Scenes.ActiveName);
         Assert.Empty(game.HostLines);
     }
+
+    [Fact]
+    public void Hide_again_starts_a_new_hiding_turn_in_the_hub_without_the_old_star()
+    {
+        using var game = GameHarness.WithBuildScenes().Boot("Scene14");
+        IConstants.gamemode = "Seek";
+        IConstants.setGlobalVar("HideScene", "Scene1");
+        IConstants.hashtable["HidePosition"] = new System.Numerics.Vector3(-3, 1, 0);
+        game.Step(2);
+        game.Tap("new-round");
+        game.Step(2);
+        Assert.Equal("Hide", IConstants.gamemode);
+        Assert.Equal("Scene1", game.Engine.Scenes.ActiveName);
+        Assert.False(game.Exists("seek-marker"));
+        Assert.True(game.Exists("HideButton"));
+        Assert.Empty(game.HostLines);
+    }
 }

@@ -134,6 +134,22 @@ public class TicTacOpponentTests
         Assert.Equal("TillyDog", IConstants.getGlobalVar("turntactoe"));
     }
 
+    [Theory]
+    [InlineData(TicTacOpponent.Easy)]
+    [InlineData(TicTacOpponent.Perfect)]
+    public void A_tap_while_the_computer_thinks_places_nothing_and_the_computer_still_moves(string level)
+    {
+        using var game = Board(level);
+        game.Tap("Tac5");
+        game.Tap("Tac1");
+        Assert.Equal("", IConstants.getGlobalVar("Tac1"));
+        Assert.Equal("Rex", IConstants.getGlobalVar("turntactoe"));
+
+        game.Step(ThinkFrames(game));
+        Assert.Single(DinoSquares());
+        Assert.Equal("TillyDog", IConstants.getGlobalVar("turntactoe"));
+    }
+
     [Fact]
     public void The_computers_winning_move_is_seen_by_the_win_check_and_the_board_clears_as_for_two_players()
     {

@@ -75,6 +75,24 @@ public class ProgressTests : IDisposable
         Assert.Equal((7, "Egg", false, 1), (IConstants.eggs, IConstants.gamemode, IConstants.Charcheat, IConstants.rotation));
     }
 
+    [Theory]
+    [InlineData("egg", 49, "", false)]
+    [InlineData("egg", 50, "", true)]
+    [InlineData("muzzy", 0, "", false)]
+    [InlineData("muzzy", 0, "true", true)]
+    [InlineData("neon", 0, "", true)]
+    public void A_character_chosen_under_the_cheat_lasts_only_while_it_is_unlocked_without_it(string character, int eggs, string dogFound, bool kept)
+    {
+        ProgressKeeper.Start(first.Log);
+        IConstants.Charcheat = true;
+        IConstants.setGlobalVar("man", character);
+        IConstants.eggs = eggs;
+        if (dogFound != "") IConstants.setGlobalVar("UnlockTilly", dogFound);
+        var next = Restart();
+        Assert.Equal(kept ? character : "", IConstants.getGlobalVar("man"));
+        Assert.Equal(kept ? 0 : 1, next.HostLines.Count(l => l.Contains($"\"{character}\" is not unlocked")));
+    }
+
     [Fact]
     public void A_round_of_hide_and_seek_comes_back_as_hide_and_seek_to_start_again()
     {

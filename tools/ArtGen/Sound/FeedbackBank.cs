@@ -15,6 +15,7 @@ internal static class FeedbackBank
         yield return ("step_stone", StepStone());
         yield return ("step_wood", StepWood());
         yield return ("step_candy", StepCandy());
+        yield return ("step_sand", StepSand());
         yield return ("land", Land());
         yield return ("land_hard", LandHard());
         yield return ("roll", Roll());
@@ -43,6 +44,15 @@ internal static class FeedbackBank
         s.Noise(0f, 0.09f, 2200f, 500f, 0.8f, Envelope.Percussive(0.006f, 0.025f), highPass: 200f);
         s.Tone(0f, 0.06f, 130f, 90f, 0.35f, Envelope.Percussive(0.002f, 0.02f));
         return s.Finish(fadeOut: 0.01f);
+    }
+
+    /// <summary>A dry shuffle: a longer, duller hiss than grass, with no thump under it.</summary>
+    private static float[] StepSand()
+    {
+        var s = new Synth(0.12f, 131, Rate);
+        s.Noise(0f, 0.1f, 1400f, 700f, 0.7f, Envelope.Percussive(0.012f, 0.04f), highPass: 300f);
+        s.Noise(0.03f, 0.06f, 3000f, 1500f, 0.25f, Envelope.Percussive(0.004f, 0.02f), highPass: 1200f);
+        return s.Finish(fadeOut: 0.012f);
     }
 
     /// <summary>A crunch: a few tiny bright bursts close together.</summary>
