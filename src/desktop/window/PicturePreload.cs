@@ -71,16 +71,15 @@ public sealed class PicturePreload
     }
 
     /// <summary>
-    /// Decodes the pictures of these sprites that are not in the atlas (backdrops above all) now, each on
-    /// a thread of its own ahead of the queue: what the first scene shows. Atlas pages keep their order;
-    /// a sprite whose page is not up yet draws from its own small file meanwhile.
+    /// Decodes these sprites' own files (backdrops above all) now, each on a thread of its own ahead of
+    /// the queue: what the first scene shows. The first picture draws from them, atlas sprites too, since
+    /// a small file goes to the card far sooner than a whole page; the pages keep their order and follow.
     /// </summary>
     public void Prefer(IEnumerable<Host.Resources.Sprite> sprites)
     {
-        var index = Atlas.Index;
+        _ = Atlas;
         var jobs = new HashSet<DecodeJob>();
-        foreach (var sprite in sprites)
-            if (!index.TryGet(sprite.Name, out _, out _)) jobs.Add(Loose(sprite.Name, sprite.FilePath));
+        foreach (var sprite in sprites) jobs.Add(Loose(sprite.Name, sprite.FilePath));
         foreach (var job in jobs)
             if (!job.IsCompleted) _ = Task.Run(job.Run);
     }

@@ -30,7 +30,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     public const int StartHeight = 720;
     private const double FrameSeconds = 1.0 / 60.0;
 
-    private readonly Task<GameRun> booting;
+    private readonly Task<GameRun?> booting;
     private readonly RunOptions options;
     private readonly PicturePreload? preload;
     private readonly Task<string?>? font;
@@ -50,12 +50,16 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     private (int Width, int Height) windowedSize;
 
     public StickaboutGame(GameRun run, RunOptions options)
-        : this(Task.FromResult(run), options, null, null)
+        : this(Task.FromResult<GameRun?>(run), options, null, null)
     {
     }
 
-    /// <summary>A window that opens while the run still boots, with its pictures and font already on the way.</summary>
-    public StickaboutGame(Task<GameRun> booting, RunOptions options, PicturePreload? preload, Task<string?>? font)
+    /// <summary>
+    /// A window that opens while the run still boots (null when the boot failed), with its pictures and font
+    /// already on the way. A failed boot ends <see cref="Microsoft.Xna.Framework.Game.Run()"/> with
+    /// <see cref="BootFailedException"/> before the window shows.
+    /// </summary>
+    public StickaboutGame(Task<GameRun?> booting, RunOptions options, PicturePreload? preload, Task<string?>? font)
     {
         this.booting = booting;
         this.options = options;
@@ -84,7 +88,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     public bool Opened { get; private set; }
 
     // The window opens while the run boots; everything after that waits for it here.
-    private GameRun run => booting.GetAwaiter().GetResult();
+    private GameRun run => booting.GetAwaiter().GetResult() ?? throw new BootFailedException();
 
     private Engine Engine => run.Engine;
 
@@ -102,8 +106,6 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
             Drawer = new SceneDrawer(device, engine, preload, font);
             star = Shapes.Star(device, 64);
             puff = Shapes.Puff(device, 64);
-            Speakers = SpeakerOutput.Open(engine.Log);
-            if (!Speakers.Silent) Music = MusicStream.Open(engine.Resources.AssetsRoot, engine.Log);
             Figures = new FigureAnimator(new FigureArt(engine.Resources));
             Particles = new ParticleRenderer(Drawer.Sprites, puff, star);
             Fingers = SdlFingers.Open(engine.Log);
@@ -112,15 +114,24 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         }
 
         public SceneDrawer Drawer { get; }
-        public SpeakerOutput Speakers { get; }
+        /// <summary>The speakers, null until <see cref="OpenSound"/>.</summary>
+        public SpeakerOutput? Speakers { get; private set; }
         public WorldRenderer World => Drawer.World;
         public CanvasRenderer Canvas => Drawer.Canvas;
-        public MusicStream? Music { get; }
+        public MusicStream? Music { get; private set; }
         public FigureAnimator Figures { get; }
         public SdlFingers? Fingers { get; }
         public DevOverlay Overlay { get; }
         public LiveReload? Reload { get; }
         public ParticleRenderer Particles { get; }
+
+        /// <summary>Opens the sound device and the music; a missing device is logged and the game goes on silent.</summary>
+        public SpeakerOutput OpenSound(Engine engine)
+        {
+            Speakers = SpeakerOutput.Open(engine.Log);
+            if (!Speakers.Silent) Music = MusicStream.Open(engine.Resources.AssetsRoot, engine.Log);
+            return Speakers;
+        }
 
         /// <summary>The picture of the scenes that a load in place is about to replace, kept for the fade.</summary>
         public RenderTarget2D Keep(int width, int height)
@@ -141,7 +152,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
             Music?.Dispose();
             Fingers?.Dispose();
             kept?.Dispose();
-            Speakers.Dispose();
+            Speakers?.Dispose();
             star.Dispose();
             puff.Dispose();
             Drawer.Dispose();
@@ -153,8 +164,8 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         parts = new Parts(GraphicsDevice, Engine, options.Watch, preload, font);
         parts.Overlay.Visible = options.DebugView;
         if (options.Watch) Engine.Log.Host($"watching {Engine.Resources.AssetsRoot} for changed scenes, pieces, sprites and sounds");
-        Engine.Sound.Output = parts.Speakers;
-        run.Sound.Speakers = parts.Speakers;
+        // The first picture draws every sprite from its own small file; the atlas pages follow once it is shown.
+        parts.Drawer.Textures.HoldPages = true;
         if (options.FrameTimesFile is { } file)
         {
             try
@@ -179,6 +190,9 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     {
         // A picture asked for at this frame is taken before the game moves on.
         if (shotPending) return;
+        // The first update runs before the window shows, while the loop would only wait for its first tick:
+        // the sound opens here, off the first picture's path and before any frame can play a sound.
+        if (parts is { Speakers: null }) OpenSound(parts);
         // The first frame waits until the window shows the whole picture, so no frame is drawn cut off.
         if (!drawable.Settled) return;
         if (!run.Running)
@@ -197,7 +211,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         run.Step(FrameSeconds);
         updateMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         parts?.Music?.Follow(run.Sound.Music);
-        if (parts is not null) frameTimes?.WriteLine(FormattableString.Invariant($"{Engine.Time.FrameCount} {parts.Speakers.SecondsSinceOpen:F4}"));
+        if (parts?.Speakers is { } speakers) frameTimes?.WriteLine(FormattableString.Invariant($"{Engine.Time.FrameCount} {speakers.SecondsSinceOpen:F4}"));
         if (parts is not null)
         {
             parts.Figures.Update(Engine);
@@ -237,9 +251,10 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (!options.ReportFirstFrame || firstFrameReported) return;
-        firstFrameReported = true;
-        Console.WriteLine("first frame");
+        if (firstFrameShown) return;
+        firstFrameShown = true;
+        if (parts is not null) parts.Drawer.Textures.HoldPages = false;
+        if (options.ReportFirstFrame) Console.WriteLine("first frame");
     }
 
     /// <summary>Every loaded scene, with the feedback over the active scene's world and the flash over all.</summary>
@@ -260,7 +275,14 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         return (sprite, FeedbackEffects.Squashed(pose, effects.SquashOf(r.GameObject), r.WorldSize.Y));
     }
 
-    private bool firstFrameReported;
+    private bool firstFrameShown;
+
+    private void OpenSound(Parts parts)
+    {
+        var speakers = parts.OpenSound(Engine);
+        Engine.Sound.Output = speakers;
+        run.Sound.Speakers = speakers;
+    }
 
     /// <summary>A load in place is about to replace the scenes: their last picture is kept to fade out from.</summary>
     private void KeepPicture()
@@ -346,6 +368,11 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
 
     protected override void UnloadContent()
     {
+        if (parts is null)
+        {
+            base.UnloadContent();
+            return;
+        }
         Engine.Sound.Output = null;
         run.Sound.Speakers = null;
         frameTimes?.Dispose();

@@ -56,6 +56,7 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public void UploadReady()
     {
+        if (HoldPages) return;
         if (provisional.Count > 0) DropStandIns();
         if (settled) return;
         preload.Started(startedPages, startedLoose);
@@ -73,6 +74,12 @@ public sealed class TextureCache : IDisposable
             }
         settled = AllUploaded;
     }
+
+    /// <summary>
+    /// While true, no atlas page goes to the card: sprites draw from their own small files, each up in a
+    /// fraction of a page's time, and the pages follow a piece a frame once it is false again.
+    /// </summary>
+    public bool HoldPages { get; set; }
 
     // Once everything decoded is up, a frame's call costs nothing: later pictures upload as they are asked for.
     private bool settled;
@@ -121,7 +128,7 @@ public sealed class TextureCache : IDisposable
     {
         if (changed.Contains(sprite.Name) || !Atlas.TryGet(sprite.Name, out int page, out var source)) return Own(sprite);
         // A page still being decoded is not waited for: the sprite's own small file stands in until the page is up.
-        if (!pages.ContainsKey(page) && !preload.Page(page).IsCompleted)
+        if (!pages.ContainsKey(page) && (HoldPages || !preload.Page(page).IsCompleted))
         {
             provisional[sprite.Name] = page;
             return Own(sprite);

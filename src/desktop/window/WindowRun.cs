@@ -28,31 +28,23 @@ public static class WindowRun
         {
             try
             {
-                game = new StickaboutGame(booting.ContinueWith(t => t.GetAwaiter().GetResult().Run, TaskScheduler.Default), options, preload, font);
+                game = new StickaboutGame(booting.ContinueWith(t => t.GetAwaiter().GetResult() is (var run, true) ? run : null, TaskScheduler.Default), options, preload, font);
                 if (HeadlessDriver() is { } driver)
                     throw new InvalidOperationException($"no display: the window library fell back to its \"{driver}\" driver, which shows nothing");
+                // The graphics device is made while the engine still boots; the game waits for the boot only
+                // when it loads its content, still before the window shows, and ends there if the boot failed.
+                game.Run();
             }
-            catch (Exception e) when (e is not ScriptException)
+            catch (Exception e) when (game is not { Opened: true } && e is not ScriptException)
             {
                 return NoWindow(booting, e);
             }
-            var (run, booted) = booting.GetAwaiter().GetResult();
-            using (run)
-            {
-                if (!booted) return 1;
-                try
-                {
-                    game.Run();
-                }
-                catch (Exception e) when (!game.Opened)
-                {
-                    return NoWindow(booting, e);
-                }
-                return run.Finish() ? 0 : 1;
-            }
+            return booting.GetAwaiter().GetResult().Run.Finish() ? 0 : 1;
         }
         finally
         {
+            // An open window means the run booted; a run that ended before that was let go on the way out.
+            if (game is { Opened: true }) booting.GetAwaiter().GetResult().Run.Dispose();
             game?.Dispose();
         }
     }
@@ -70,8 +62,8 @@ public static class WindowRun
     }
 
     /// <summary>
-    /// Failing before the first frame means no display or no graphics driver (a failure later is a bug
-    /// and surfaces as one). A bad script or first scene still speaks first, as it would without a window.
+    /// Failing before the first frame means no display or no graphics driver, or a boot that failed (a failure
+    /// later is a bug and surfaces as one). A bad script or first scene still speaks first, as it would without a window.
     /// </summary>
     private static int NoWindow(Task<(GameRun Run, bool Booted)> booting, Exception e)
     {
