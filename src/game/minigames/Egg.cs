@@ -32,7 +32,7 @@ public class Egg : Behaviour
 
     protected override void Start()
     {
-        bool live = IConstants.gamemode == Mode;
+        bool live = IsLive;
         // A scene without a counter still gets its eggs (and its found eggs still leave).
         textobject = Find(ObjectNames.ScoreText);
         var label = textobject?.GetComponent<UIText>();
@@ -40,14 +40,10 @@ public class Egg : Behaviour
         {
             if (label is not null) Show(label);
         }
-        else
+        else if (textobject is not null)
         {
-            if (label is not null)
-            {
-                label.Text = "";
-                label.FontSize = 0;
-            }
-            if (textobject is not null) Destroy(textobject);
+            EmptyCounter(textobject);
+            Destroy(textobject);
         }
         if (IConstants.getGlobalVar(egg) == Found || !live)
         {
@@ -70,6 +66,19 @@ public class Egg : Behaviour
         textobject = Find(ObjectNames.ScoreText);
         if (textobject?.GetComponent<UIText>() is { } label) Show(label);
         else Log($"egg \"{egg}\" found, but {Scenes.ActiveName} has no \"{ObjectNames.ScoreText}\" text to count it in");
+    }
+
+    /// <summary>Whether the egg hunt is the mode being played.</summary>
+    internal static bool IsLive => IConstants.gamemode == Mode;
+
+    /// <summary>Empties the counter, which then goes: outside the egg hunt there is nothing to count.</summary>
+    internal static void EmptyCounter(GameObject counter)
+    {
+        if (counter.GetComponent<UIText>() is { } label)
+        {
+            label.Text = "";
+            label.FontSize = 0;
+        }
     }
 
     private static void Show(UIText label)

@@ -28,6 +28,21 @@ public class EggHuntTests
 
     private static UIText Label(GameHarness game) => game.Object("dctext").GetComponent<UIText>()!;
 
+    [Theory]
+    // The old world holds no egg: its counter still goes outside the egg hunt, and stays in it.
+    [InlineData("Old", false)]
+    [InlineData(null, false)]
+    [InlineData("Egg", true)]
+    public void A_scene_without_eggs_shows_the_counter_only_in_the_egg_hunt(string? mode, bool shown)
+    {
+        using var game = GameHarness.WithBuildScenes();
+        IConstants.gamemode = mode;
+        IConstants.eggs = 3;
+        game.Boot("Scene2").Step(2);
+        Assert.Equal(shown, game.Exists("dctext"));
+        if (shown) Assert.Equal("Eggs: 3 / 50", Label(game).Text);
+    }
+
     /// <summary>Long enough for the box to fall into the egg.</summary>
     private const int Fall = 60;
 
