@@ -1,9 +1,8 @@
 namespace Stickabout.Desktop.Window;
 
 /// <summary>
-/// Decodes every picture the window will draw on background threads, begun at start-up before the
-/// window exists: the atlas pages first (the title's sprites are on the first), then every sprite
-/// file outside the atlas. A picture asked for before a background thread took it up is decoded
+/// Decodes every picture the window will draw on background threads: the atlas pages first, then every
+/// sprite file outside the atlas; begun at once, or (held) once the window's first picture is shown. A picture asked for before a background thread took it up is decoded
 /// there and then by the asker, so nothing waits in the queue behind pictures it does not need.
 /// </summary>
 public sealed class PicturePreload
@@ -16,18 +15,30 @@ public sealed class PicturePreload
     // A few cores at most: the game's own start-up and frames come first.
     private readonly SemaphoreSlim decoders = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 3));
 
-    private PicturePreload(string assetsRoot)
+    private readonly TaskCompletionSource go = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    private PicturePreload(string assetsRoot, bool held)
     {
         this.assetsRoot = assetsRoot;
+        if (!held) go.SetResult();
         atlas = Task.Run(() =>
         {
             var index = AtlasIndex.Load(assetsRoot, out var problem);
-            StartAll(index);
+            _ = go.Task.ContinueWith(_ => StartAll(index), TaskScheduler.Default);
             return (index, problem);
         });
     }
 
-    public static PicturePreload Start(string assetsRoot) => new(assetsRoot);
+    public static PicturePreload Start(string assetsRoot) => new(assetsRoot, held: false);
+
+    /// <summary>
+    /// A preload that reads the atlas index at once but decodes its pages and the other sprite files only
+    /// once <see cref="Release"/> is called: until then the cores are the first picture's.
+    /// </summary>
+    public static PicturePreload StartHeld(string assetsRoot) => new(assetsRoot, held: true);
+
+    /// <summary>Lets a held preload decode everything; once is enough, again does nothing.</summary>
+    public void Release() => go.TrySetResult();
 
     public string AssetsRoot => assetsRoot;
 

@@ -42,6 +42,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     private readonly FeedbackEffects effects = new();
     private readonly DrawableSize drawable = new();
     private Parts? parts;
+    private Task<(SpeakerOutput Speakers, MusicStream? Music)>? soundOpening;
     private StreamWriter? frameTimes;
     private bool shotPending;
     private bool resizing;
@@ -125,12 +126,11 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         public LiveReload? Reload { get; }
         public ParticleRenderer Particles { get; }
 
-        /// <summary>Opens the sound device and the music; a missing device is logged and the game goes on silent.</summary>
-        public SpeakerOutput OpenSound(Engine engine)
+        /// <summary>The opened sound device and music, closed with the rest.</summary>
+        public void UseSound(SpeakerOutput speakers, MusicStream? music)
         {
-            Speakers = SpeakerOutput.Open(engine.Log);
-            if (!Speakers.Silent) Music = MusicStream.Open(engine.Resources.AssetsRoot, engine.Log);
-            return Speakers;
+            Speakers = speakers;
+            Music = music;
         }
 
         /// <summary>The picture of the scenes that a load in place is about to replace, kept for the fade.</summary>
@@ -161,6 +161,26 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
 
     protected override void LoadContent()
     {
+        // The boot is waited for here, still before the window shows: a failed one ends the run unseen.
+        var engine = Engine;
+        // The sound device and the music open on a thread of their own, off the first picture's path;
+        // no frame can play a sound before the first update that steps the run, which waits for them.
+        soundOpening = Task.Run(() => OpenSound(engine));
+    }
+
+    /// <summary>Opens the sound device and the music; a missing device is logged and the game goes on silent.</summary>
+    private static (SpeakerOutput Speakers, MusicStream? Music) OpenSound(Engine engine)
+    {
+        var speakers = SpeakerOutput.Open(engine.Log);
+        return (speakers, speakers.Silent ? null : MusicStream.Open(engine.Resources.AssetsRoot, engine.Log));
+    }
+
+    /// <summary>
+    /// Everything the drawing needs, made in the first update: it runs before the window shows, while
+    /// the loop would otherwise only wait for its first tick.
+    /// </summary>
+    private void Prepare()
+    {
         parts = new Parts(GraphicsDevice, Engine, options.Watch, preload, font);
         parts.Overlay.Visible = options.DebugView;
         if (options.Watch) Engine.Log.Host($"watching {Engine.Resources.AssetsRoot} for changed scenes, pieces, sprites and sounds");
@@ -190,9 +210,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     {
         // A picture asked for at this frame is taken before the game moves on.
         if (shotPending) return;
-        // The first update runs before the window shows, while the loop would only wait for its first tick:
-        // the sound opens here, off the first picture's path and before any frame can play a sound.
-        if (parts is { Speakers: null }) OpenSound(parts);
+        if (parts is null) Prepare();
         // The first frame waits until the window shows the whole picture, so no frame is drawn cut off.
         if (!drawable.Settled) return;
         if (!run.Running)
@@ -200,6 +218,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
             Exit();
             return;
         }
+        if (soundOpening is { } opening) UseSound(opening, parts!);
         var (w, h) = SyncScreen();
         run.FeedScript(parts?.Fingers is null ? null : this);
         input.Collect(Engine, w, h, IsActive);
@@ -254,6 +273,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         if (firstFrameShown) return;
         firstFrameShown = true;
         if (parts is not null) parts.Drawer.Textures.HoldPages = false;
+        preload?.Release();
         if (options.ReportFirstFrame) Console.WriteLine("first frame");
     }
 
@@ -277,9 +297,11 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
 
     private bool firstFrameShown;
 
-    private void OpenSound(Parts parts)
+    private void UseSound(Task<(SpeakerOutput Speakers, MusicStream? Music)> opening, Parts parts)
     {
-        var speakers = parts.OpenSound(Engine);
+        soundOpening = null;
+        var (speakers, music) = opening.GetAwaiter().GetResult();
+        parts.UseSound(speakers, music);
         Engine.Sound.Output = speakers;
         run.Sound.Speakers = speakers;
     }
@@ -368,6 +390,21 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
 
     protected override void UnloadContent()
     {
+        // Speakers still being opened are waited for, so that they close with the rest.
+        if (soundOpening is { } opening)
+        {
+            soundOpening = null;
+            var (speakers, music) = opening.GetAwaiter().GetResult();
+            if (parts is null)
+            {
+                music?.Dispose();
+                speakers.Dispose();
+            }
+            else
+            {
+                parts.UseSound(speakers, music);
+            }
+        }
         if (parts is null)
         {
             base.UnloadContent();

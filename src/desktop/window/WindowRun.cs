@@ -13,8 +13,9 @@ public static class WindowRun
     public static int Run(RunOptions options)
     {
         StartupJit.Begin();
-        // The pictures and the font are read, and the engine boots, while the window opens.
-        var preload = PicturePreload.Start(GameRun.AssetsRootOf(options));
+        // The font is read and the engine boots while the window opens; the first scene's pictures follow the
+        // boot, and the rest wait for the first picture to be shown, so that they take no core it needs.
+        var preload = PicturePreload.StartHeld(GameRun.AssetsRootOf(options));
         var font = Task.Run(FontFinder.Find);
         var booting = Task.Run(() =>
         {

@@ -11,6 +11,8 @@ public sealed class DebugLog : IDisposable
 
     private readonly List<string> lines = [];
     private readonly List<(string Path, TextWriter Writer)> files = [];
+    // Lines come from the main thread and from start-up work on others (the boot, the sound device).
+    private readonly object gate = new();
 
     public bool EchoToConsole { get; set; }
 
@@ -42,6 +44,11 @@ public sealed class DebugLog : IDisposable
     private void Write(string text)
     {
         var line = LogText.Escape(text);
+        lock (gate) WriteLine(line);
+    }
+
+    private void WriteLine(string line)
+    {
         if (KeepLines) lines.Add(line);
         if (EchoToConsole) Console.WriteLine(line);
         for (int i = 0; i < files.Count; i++)
