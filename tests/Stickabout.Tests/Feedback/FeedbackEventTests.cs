@@ -26,6 +26,7 @@ public class FeedbackEventTests
     [InlineData("ground_candy", "step_candy")]
     [InlineData("platform_cake", "step_candy")]
     [InlineData("ground_sand", "step_sand")]
+    [InlineData("quicksand", "step_sand")]
     public void Walking_steps_sound_like_the_ground_underfoot(string sprite, string clip)
     {
         using var run = OnFloor(sprite, "30 down Right\n90 up Right").Run(120);

@@ -36,4 +36,27 @@ public class OldWorldDoorTests
         Assert.Equal(13.5f, p.X, 0.5f);
         Assert.InRange(p.Y, 4.5f, 5.3f);
     }
+    // Each of the two walks east on its own keys alone; no ledge, nor the other one standing, may stop them.
+    [Theory]
+    [InlineData(Key.Right, "man")]
+    [InlineData(Key.D, "friend")]
+    public void Either_player_walks_east_past_the_low_ledge_without_a_jump(Key walk, string walker)
+    {
+        using var game = GameHarness.WithBuildScenes().Boot("Scene2");
+        game.Hold(walk);
+        for (int i = 0; i < 900 && game.Engine.Scenes.ActiveName == "Scene2" && game.Object(walker).Transform.Position.X < 10; i++)
+            game.Step();
+        Assert.True(game.Engine.Scenes.ActiveName == "Scene1" || game.Object(walker).Transform.Position.X >= 10,
+            $"{walker} stopped at x {game.Object(walker).Transform.Position.X}");
+    }
+
+    [Fact]
+    public void The_old_world_shows_no_egg_counter()
+    {
+        using var game = GameHarness.WithBuildScenes().Boot("Scene2");
+        game.Step(2);
+        if (!game.Exists("dctext")) return;
+        var counter = game.Object("dctext").GetComponent<Stickabout.Host.UI.UIText>()!;
+        Assert.True(counter.Text.Length == 0 || counter.Color.A == 0, $"the old world shows \"{counter.Text}\"");
+    }
 }
