@@ -20,14 +20,20 @@ public sealed class PicturePreload
     private PicturePreload(string assetsRoot, bool held)
     {
         this.assetsRoot = assetsRoot;
-        if (!held) go.SetResult();
         atlas = Task.Run(() =>
         {
             var index = AtlasIndex.Load(assetsRoot, out var problem);
-            _ = go.Task.ContinueWith(_ => StartAll(index), TaskScheduler.Default);
+            // Not held, everything has started by the time the atlas is known, as its readers expect.
+            if (held) _ = go.Task.ContinueWith(_ => StartAll(index), TaskScheduler.Default);
+            else StartAll(index);
             return (index, problem);
         });
     }
+
+    /// <summary>True once every picture's decoding has started (a held preload: some time after its release).</summary>
+    public bool AllStarted => Volatile.Read(ref allStarted);
+
+    private bool allStarted;
 
     public static PicturePreload Start(string assetsRoot) => new(assetsRoot, held: false);
 
@@ -124,11 +130,19 @@ public sealed class PicturePreload
                 var path = index.PagePath(page);
                 if (!pages.ContainsKey(page)) pages[page] = Decode(() => PictureDecoder.Page(path, info.Width, info.Height, info.Levels));
             }
-            if (!Directory.Exists(folder)) return;
-            foreach (var file in Directory.EnumerateFiles(folder, "*.png").Order(StringComparer.Ordinal))
+            try
             {
-                var name = Path.GetFileNameWithoutExtension(file);
-                if (!index.TryGet(name, out _, out _) && !loose.ContainsKey(name)) loose[name] = Decode(() => PictureDecoder.Loose(file));
+                if (Directory.Exists(folder))
+                    foreach (var file in Directory.EnumerateFiles(folder, "*.png").Order(StringComparer.Ordinal))
+                    {
+                        var name = Path.GetFileNameWithoutExtension(file);
+                        if (!index.TryGet(name, out _, out _) && !loose.ContainsKey(name)) loose[name] = Decode(() => PictureDecoder.Loose(file));
+                    }
+            }
+            finally
+            {
+                // A folder that cannot be listed starts no more than this; the rest decode when asked for.
+                Volatile.Write(ref allStarted, true);
             }
         }
     }

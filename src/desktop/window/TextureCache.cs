@@ -86,12 +86,13 @@ public sealed class TextureCache : IDisposable
     private readonly List<int> startedPages = [];
     private readonly List<string> startedLoose = [];
 
-    /// <summary>True once every picture decoded so far is on the card (the atlas read first).</summary>
+    /// <summary>True once every picture has started decoding and every one decoded so far is on the card (the atlas read first).</summary>
     public bool AllUploaded
     {
         get
         {
             _ = Atlas;
+            if (!preload.AllStarted) return false;
             preload.Started(startedPages, startedLoose);
             return startedPages.All(pages.ContainsKey) && startedLoose.All(loose.ContainsKey);
         }

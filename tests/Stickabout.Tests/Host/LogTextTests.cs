@@ -38,4 +38,29 @@ public class LogTextTests
         Assert.StartsWith("[host] cannot write the log file /dev/full any more", log.Lines[1], StringComparison.Ordinal);
         Assert.Equal("[host] second", log.Lines[2]);
     }
+
+    [Fact]
+    public void Lines_written_from_several_threads_at_once_are_all_kept_whole()
+    {
+        // Start-up logs from the boot and the sound device's threads while the window thread does.
+        var file = Path.Combine(Path.GetTempPath(), $"stickabout-log-{Guid.NewGuid():N}.txt");
+        try
+        {
+            using (var log = new DebugLog())
+            {
+                log.AddFile(file);
+                Parallel.For(0, 8, t =>
+                {
+                    for (int i = 0; i < 2000; i++) log.Host($"thread {t} line {i}");
+                });
+                Assert.Equal(16000, log.Lines.Count);
+                Assert.Equal(16000, log.Lines.Distinct().Count());
+            }
+            Assert.Equal(16000, File.ReadAllLines(file).Count(l => l.StartsWith("[host] thread ", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }
