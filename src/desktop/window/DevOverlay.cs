@@ -17,6 +17,7 @@ namespace Stickabout.Desktop.Window;
 /// </summary>
 public sealed class DevOverlay(SpriteBatch batch, TextPainter text, Texture2D white)
 {
+    private const string PlayerTag = "Player";
     private const float Line = 2f;
     private const float NameSize = 14f;
     private const float InfoSize = 18f;
@@ -96,12 +97,19 @@ public sealed class DevOverlay(SpriteBatch batch, TextPainter text, Texture2D wh
                 }
         }
 
-        int lines = 2 + engine.Scenes.Loaded.Count;
+        var player = engine.Scenes.FindByTag(PlayerTag);
+        int lines = 2 + engine.Scenes.Loaded.Count + (player is null ? 0 : 1);
         Fill(new PixelRect(8, 8, 560, lines * (InfoSize + 6) + 8), Panel);
         float y = 12;
         Info(stats.Length > 0 ? stats : "measuring…", ref y);
         Info($"frame {engine.Time.FrameCount}   bodies {engine.Physics.Bodies.Count}   scenes (active first):", ref y);
         foreach (var scene in engine.Scenes.Loaded) Info($"  {scene.Name}   {scene.Objects.Count} objects", ref y);
+        if (player is not null)
+        {
+            var p = player.Transform.Position;
+            var v = player.GetComponent<Body2D>()?.Velocity ?? Num.Vector2.Zero;
+            Info($"{player.Name} at ({p.X:F2}, {p.Y:F2})   moving ({v.X:F2}, {v.Y:F2})   turned {player.Transform.EulerAngles.Y:F0}°", ref y);
+        }
     }
 
     private void DrawErrors(IReadOnlyList<string> errors, int width, int height)

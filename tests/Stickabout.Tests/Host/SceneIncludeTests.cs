@@ -67,6 +67,21 @@ public class SceneIncludeTests
     }
 
     [Fact]
+    public void The_shipped_scenes_take_the_touch_controls_and_the_status_line_from_their_pieces_only()
+    {
+        string[] shared = ["Joystick", "JumpButton", "DuckButton", "dctext"];
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(GameHarness.AssetsRoot, "scenes"), "*.json"))
+        {
+            var text = File.ReadAllText(file);
+            foreach (var name in shared)
+                Assert.False(text.Contains($"\"name\": \"{name}\"", StringComparison.Ordinal), $"{Path.GetFileName(file)} defines {name} itself instead of including its piece");
+        }
+        using var game = GameHarness.WithBuildScenes();
+        var withControls = game.Engine.Scenes.Library.Names.Count(n => game.Engine.ExpandedObjects(n)!.Any(o => o.GetProperty("name").GetString() == "JumpButton"));
+        Assert.True(withControls >= 18, $"only {withControls} scenes have the touch controls");
+    }
+
+    [Fact]
     public void Pieces_of_the_build_are_never_scenes()
     {
         using var game = GameHarness.WithBuildScenes();
