@@ -6,7 +6,7 @@ cd "$(dirname "$0")"
 
 # The window test draws under a virtual X server with software OpenGL.
 need_packages=()
-for package in xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri; do
+for package in xvfb xauth xdotool libgl1 libglx-mesa0 libgl1-mesa-dri; do
     dpkg -s "$package" >/dev/null 2>&1 || need_packages+=("$package")
 done
 if [ ${#need_packages[@]} -gt 0 ] && [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then

@@ -198,6 +198,7 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
             }
         }
         input.Fingers = parts.Fingers;
+        Window.KeyDown += (_, e) => input.KeyWentDown(e.Key);
         parts.Canvas.Strength = controls.StrengthOf;
         parts.Canvas.TextScale = effects.CounterScale;
         parts.World.Look = LookOf;
@@ -250,7 +251,11 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
         var (w, h) = drawable.Update(GraphicsDevice, Window.Handle);
         Engine.Screen.Resize(w, h);
         if (fade.ShowsOldPicture && parts.Kept is { } old) parts.Drawer.Cover(old, XnaColor.White, w, h);
-        else DrawScenes(w, h);
+        else
+        {
+            DrawScenes(w, h);
+            DrawFocus(w, h);
+        }
         if (fade.Active) parts.Drawer.Cover(null, XnaColor.Black * fade.Darkness, w, h);
         var errors = parts.Reload?.Errors ?? [];
         // Asked for with --debug-view, the overlay is part of the picture; otherwise the picture is the game's alone.
@@ -282,6 +287,35 @@ public sealed class StickaboutGame : Microsoft.Xna.Framework.Game, InputScript.I
     {
         parts!.Drawer.Draw(w, h);
         parts.Particles.Wash(parts.Drawer.White, XnaColor.White, effects.Flash, w, h);
+    }
+
+    /// <summary>
+    /// A white frame edged in dark around the button that Enter or the pad's A would press, once the keys or the pad
+    /// worked the menu: unlike the menus' own golden marks, and plain on light and dark backdrops alike.
+    /// </summary>
+    private void DrawFocus(int w, int h)
+    {
+        if (!input.Focus.Shown || input.Focus.Focused is not { ActiveInHierarchy: true } focused || focused.GetComponent<Host.UI.UIElement>() is not { } element) return;
+        var rect = PixelRect.FromScreen(element.ScreenRect(w, h), h);
+        float scale = focused.Scene?.Canvas.ScaleFor(w, h) ?? 1f;
+        int line = Math.Max(2, (int)MathF.Round(4 * scale)), edge = Math.Max(1, (int)MathF.Round(2 * scale)), gap = Math.Max(2, (int)MathF.Round(5 * scale));
+        int outside = gap + line + edge;
+        var box = new Microsoft.Xna.Framework.Rectangle((int)rect.Left - outside, (int)rect.Top - outside, (int)rect.Width + 2 * outside, (int)rect.Height + 2 * outside);
+        var sprites = parts!.Drawer.Sprites;
+        sprites.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        Ring(box, line + 2 * edge, new XnaColor(20, 24, 40) * 0.85f);
+        box.Inflate(-edge, -edge);
+        Ring(box, line, XnaColor.White);
+        sprites.End();
+
+        void Ring(Microsoft.Xna.Framework.Rectangle r, int t, XnaColor color)
+        {
+            var white = parts.Drawer.White;
+            sprites.Draw(white, new Microsoft.Xna.Framework.Rectangle(r.Left, r.Top, r.Width, t), color);
+            sprites.Draw(white, new Microsoft.Xna.Framework.Rectangle(r.Left, r.Bottom - t, r.Width, t), color);
+            sprites.Draw(white, new Microsoft.Xna.Framework.Rectangle(r.Left, r.Top + t, t, r.Height - 2 * t), color);
+            sprites.Draw(white, new Microsoft.Xna.Framework.Rectangle(r.Right - t, r.Top + t, t, r.Height - 2 * t), color);
+        }
     }
 
     // The feedback belongs to the active scene: over its world, under its canvas and any overlay.

@@ -330,6 +330,35 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
         Assert.Equal("lad", StoredCharacter());
     }
 
+    /// <summary>
+    /// A tap on the button with press and release between two frames, as a touchpad's tap-to-click or a quick key
+    /// gives it, still reaches it: by the mouse on it, or by Enter on the menu's focus, which starts on its first button.
+    /// </summary>
+    [Theory]
+    [InlineData("mousemove 640 360 click --delay 1 1")]
+    [InlineData("mousemove 20 20 key --delay 1 Return")]
+    public void A_click_or_key_shorter_than_a_frame_presses_the_button(string xdotool)
+    {
+        if (SkippedWithoutDisplay()) return;
+        if (!File.Exists("/usr/bin/xdotool"))
+        {
+            output.WriteLine("SKIPPED: the click test needs xdotool");
+            Console.WriteLine("SKIPPED: the click test needs xdotool");
+            return;
+        }
+        WriteAssets(("Pick", PickScene));
+        var dump = Path.Combine(root, "dump.json");
+        var (code, _, _) = RunOn(xvfb.Display, "", NoAudioConfig(), ["--scene", "Pick", "--frames", "600", "--dump-state", dump, "--report-first-frame"], whenShown: () =>
+        {
+            using var drive = Process.Start(new ProcessStartInfo("xdotool") { ArgumentList = { "-" }, RedirectStandardInput = true, UseShellExecute = false, Environment = { ["DISPLAY"] = xvfb.Display } })!;
+            drive.StandardInput.WriteLine(xdotool);
+            drive.StandardInput.Close();
+            Assert.True(drive.WaitForExit(TimeSpan.FromSeconds(30)), "xdotool did not end");
+        });
+        Assert.Equal(0, code);
+        Assert.Equal("lad", (string?)JsonNode.Parse(File.ReadAllText(dump))!["store"]!["man"]?["value"]);
+    }
+
     private bool SkippedWithoutDisplay()
     {
         if (xvfb.Display is not null) return false;
@@ -347,7 +376,11 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
     }
 
     /// <summary>Starts the built game on <paramref name="display"/> (none: no display at all); also returns its error output.</summary>
-    private (int Code, string[] Log, string Errors) RunOn(string? display, string font, string alsoftConfig, params string[] args)
+    private (int Code, string[] Log, string Errors) RunOn(string? display, string font, string alsoftConfig, params string[] args) =>
+        RunOn(display, font, alsoftConfig, args, whenShown: null);
+
+    /// <summary>As above; <paramref name="whenShown"/> runs once the game says its window shows the first picture (it needs "--report-first-frame").</summary>
+    private (int Code, string[] Log, string Errors) RunOn(string? display, string font, string alsoftConfig, string[] args, Action? whenShown)
     {
         var logFile = Path.Combine(root, $"run-{Guid.NewGuid():N}.log");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -371,6 +404,12 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
         else start.Environment.Remove(FontFinder.OverrideVariable);
 
         using var game = Process.Start(start)!;
+        if (whenShown is not null)
+        {
+            string? line;
+            while ((line = game.StandardOutput.ReadLine()) is not null && line != "first frame") output.WriteLine(line);
+            whenShown();
+        }
         var stdout = game.StandardOutput.ReadToEndAsync();
         var stderr = game.StandardError.ReadToEndAsync();
         if (!game.WaitForExit(TimeSpan.FromSeconds(60)))

@@ -12,14 +12,20 @@ public readonly record struct FingerEvent(PointerPhase Phase, long Finger, float
 /// Every finger of a touch screen, read from the SDL library that the window runs on: the window's
 /// own touch panel stays empty on this platform, so an event watch takes SDL's finger events as
 /// they arrive and keeps them until the next frame collects them. SDL's mouse made from touches is
-/// switched off, so a finger is never counted twice.
+/// switched off, so a finger is never counted twice. The same watch notes each press of the mouse's
+/// left button, so a click that goes down and up between two frames is not lost to polling.
 /// </summary>
 public sealed class SdlFingers : IDisposable
 {
     private const uint FingerDown = 0x700;
     private const uint FingerUp = 0x701;
     private const uint FingerMotion = 0x702;
+    private const uint MouseButtonDown = 0x401;
     private const int EventSize = 56;
+    // Offsets in SDL_MouseButtonEvent: which mouse, button, x, y; touches made into a mouse say so in "which".
+    private const int MouseWhichAt = 12, ButtonAt = 16, MouseXAt = 20, MouseYAt = 24;
+    private const uint TouchMouse = 0xFFFFFFFF;
+    private const byte LeftButton = 1;
     // Offsets in SDL_TouchFingerEvent: type, timestamp, touch id, finger id, x, y.
     private const int TouchIdAt = 8, FingerIdAt = 16, XAt = 24, YAt = 28;
     // The touch device that pushed (scripted) fingers claim to come from.
@@ -41,6 +47,7 @@ public sealed class SdlFingers : IDisposable
     private readonly IntPtr pushBuffer;
     private List<FingerEvent> arriving = [];
     private List<FingerEvent> collected = [];
+    private (int X, int Y)? leftPress;
 
     private SdlFingers(IntPtr library)
     {
@@ -99,6 +106,11 @@ public sealed class SdlFingers : IDisposable
                 BitConverter.Int32BitsToSingle(Marshal.ReadInt32(e, XAt)), BitConverter.Int32BitsToSingle(Marshal.ReadInt32(e, YAt)));
             lock (gate) arriving.Add(finger);
         }
+        else if (type == MouseButtonDown && Marshal.ReadByte(e, ButtonAt) == LeftButton && (uint)Marshal.ReadInt32(e, MouseWhichAt) != TouchMouse)
+        {
+            var at = (Marshal.ReadInt32(e, MouseXAt), Marshal.ReadInt32(e, MouseYAt));
+            lock (gate) leftPress ??= at;
+        }
         // A watch only looks; the event goes on to the window as usual.
         return 1;
     }
@@ -112,6 +124,17 @@ public sealed class SdlFingers : IDisposable
             arriving.Clear();
         }
         return collected;
+    }
+
+    /// <summary>Where the mouse's left button first went down since the last call (window pixels from the top left), if it did.</summary>
+    public (int X, int Y)? TakeLeftPress()
+    {
+        lock (gate)
+        {
+            var press = leftPress;
+            leftPress = null;
+            return press;
+        }
     }
 
     /// <summary>Puts a finger event into SDL's queue as a touch screen would (scripted fingers in window tests).</summary>
