@@ -202,7 +202,8 @@ internal sealed class WindowBench : Microsoft.Xna.Framework.Game
     {
         var root = JsonNode.Parse(json, documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip, AllowTrailingCommas = true })!;
         var objects = root["objects"]!.AsArray();
-        var balls = objects.Where(o => o!["name"]!.GetValue<string>().StartsWith("ball-", StringComparison.Ordinal)).ToList();
+        // Include entries of shared pieces have no name of their own.
+        var balls = objects.Where(o => o!["name"]?.GetValue<string>().StartsWith("ball-", StringComparison.Ordinal) == true).ToList();
         for (int k = 1; k < times; k++)
             foreach (var ball in balls)
             {
