@@ -15,14 +15,26 @@ public class TicTacHint : Behaviour
     public GameObject? picture;
 
     private const string Hidden = "invisible";
+    private const string Draw = "A draw! Play again?";
+
+    // Every line it can show, made once: the hint is set every frame and must not build a string each time.
+    private string dogWins = "", dinoWins = "", dogToMove = "", dinoToMove = "";
+
+    protected override void Start()
+    {
+        dogWins = dogName + " wins!";
+        dinoWins = dinoName + " wins!";
+        dogToMove = dogName + " to move";
+        dinoToMove = dinoName + " to move";
+    }
 
     protected override void Frame()
     {
         string? winner = IConstants.getGlobalVar(TicTacBoard.WinnerKey);
         string text;
-        if (TicTacBoard.IsMark(winner)) text = NameOf(winner) + " wins!";
-        else if (TicTacBoard.IsFull()) text = "A draw! Play again?";
-        else text = NameOf(IConstants.getGlobalVar(TicTacBoard.TurnKey)) + " to move";
+        if (TicTacBoard.IsMark(winner)) text = winner == TicTacBoard.Dino ? dinoWins : dogWins;
+        else if (TicTacBoard.IsFull()) text = Draw;
+        else text = IConstants.getGlobalVar(TicTacBoard.TurnKey) == TicTacBoard.Dino ? dinoToMove : dogToMove;
         GameObject.GetComponent<UIText>()!.Text = text;
 
         if (picture?.GetComponent<UIImage>() is { } image)
@@ -32,6 +44,4 @@ public class TicTacHint : Behaviour
             image.Sprite = Resources.Sprite(playing && TicTacBoard.IsMark(mark) ? mark! : Hidden, GameObject);
         }
     }
-
-    private string NameOf(string? mark) => mark == TicTacBoard.Dino ? dinoName : dogName;
 }

@@ -27,13 +27,13 @@ public sealed class GameHarness : IDisposable
     // A later run on the same data folder leaves the folder to the first run to clean up.
     private readonly bool ownsDataFolder;
 
-    private GameHarness(SceneLibrary? library, int seed, string? sharedDataFolder = null)
+    private GameHarness(SceneLibrary? library, int seed, string? sharedDataFolder = null, bool keepLog = true)
     {
         this.library = library;
         ownsDataFolder = sharedDataFolder is null;
         dataFolder = sharedDataFolder ?? Path.Combine(Path.GetTempPath(), "stickabout-tests", Guid.NewGuid().ToString("N"));
         StaticState.Restore();
-        Log = new DebugLog();
+        Log = new DebugLog { KeepLines = keepLog };
         Catalog = BehaviourCatalog.From(typeof(GameSetup).Assembly, typeof(GameHarness).Assembly);
         Engine = GameSetup.CreateEngine(new EngineOptions
         {
@@ -73,6 +73,9 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>An engine with the scenes that ship with the game.</summary>
     public static GameHarness WithBuildScenes(int seed = 0) => new(null, seed);
+
+    /// <summary>The shipped scenes with a log that keeps no lines, as a real run's: for measuring what a frame allocates.</summary>
+    public static GameHarness WithBuildScenesAsARealRun() => new(null, 0, keepLog: false);
 
     /// <summary>
     /// The next run of the application on the same data folder and scenes: every static back to its
