@@ -14,12 +14,13 @@ public sealed class SoundCaptureTests(XvfbServer xvfb, ITestOutputHelper output)
 {
     // Loud enough to be a sound, not the hiss of a quiet tail.
     private const float HeardRms = 0.01f;
-    private const double Window = 0.01;
+    // How alike the mix and a clip must be where the clip plays: other sounds under it lower this, a different clip scores far below.
+    private const double Alike = 0.5;
     private const double Tolerance = 0.1;
 
     private readonly string root = Path.Combine(Path.GetTempPath(), "stickabout-sound-tests", Guid.NewGuid().ToString("N"));
 
-    private sealed record Capture(float[] Samples, int Rate, JsonNode Dump, Dictionary<int, double> FrameTimes)
+    private sealed record Capture(float[] Samples, int Rate, int Channels, JsonNode Dump, Dictionary<int, double> FrameTimes)
     {
         public double RmsBetween(double from, double to)
         {
@@ -30,15 +31,60 @@ public sealed class SoundCaptureTests(XvfbServer xvfb, ITestOutputHelper output)
         }
 
         public float Peak => Samples.Length == 0 ? 0 : Samples.Max(MathF.Abs);
+
+        /// <summary>
+        /// Where a clip's own waveform, played <paramref name="pitch"/> octaves up, best lines up with the mix for a start
+        /// between <paramref name="from"/> and <paramref name="to"/>, and how alike the two are there (1 = the same shape).
+        /// Other sounds under the clip only lower the likeness; a clip that is not there, or starts elsewhere, scores low.
+        /// </summary>
+        public (double Start, double Likeness) BestMatch(float[] clip, int clipRate, float pitch, double from, double to)
+        {
+            int frameRate = Rate / Channels;
+            var mix = new float[Samples.Length / Channels];
+            for (int i = 0; i < mix.Length; i++)
+                for (int c = 0; c < Channels; c++) mix[i] += Samples[(i * Channels) + c];
+
+            // The clip from its first audible sample, stepped at the mix's rate as the voice plays it.
+            float loudest = clip.Max(MathF.Abs);
+            int onset = Array.FindIndex(clip, s => MathF.Abs(s) > loudest / 50);
+            double step = clipRate * Math.Pow(2, pitch) / frameRate;
+            int first = (int)Math.Floor(from * frameRate), last = (int)Math.Ceiling(to * frameRate);
+            int length = (int)Math.Min((clip.Length - 1 - onset) / step, Math.Min(0.3 * frameRate, mix.Length - last - (onset / step)));
+            Assert.True(length > 0.03 * frameRate, $"the capture ends {mix.Length / (double)frameRate:F3} s, too soon after {to:F3} s");
+            var shape = new double[length];
+            double shapeEnergy = 0;
+            for (int i = 0; i < length; i++)
+            {
+                double x = onset + (i * step);
+                int j = (int)x;
+                shape[i] = clip[j] + ((x - j) * (clip[j + 1] - clip[j]));
+                shapeEnergy += shape[i] * shape[i];
+            }
+
+            (double Start, double Likeness) best = (from, 0);
+            for (int start = Math.Max(first, 0); start <= last; start++)
+            {
+                int at = start + (int)Math.Round(onset / step);
+                double dot = 0, energy = 0;
+                for (int i = 0; i < length; i++)
+                {
+                    dot += mix[at + i] * shape[i];
+                    energy += mix[at + i] * mix[at + i];
+                }
+                double likeness = energy > 0 ? dot / Math.Sqrt(energy * shapeEnergy) : 0;
+                if (likeness > best.Likeness) best = (start / (double)frameRate, likeness);
+            }
+            return best;
+        }
     }
 
     [Theory]
     // The frames are those of the same script headless: the dump must name the same.
-    [InlineData("Scene1", "10 down Right\n70 up Right", 90, "step_grass", 10)]
-    [InlineData("Scene1", "30 down Up\n50 up Up", 90, "jump", 30)]
-    [InlineData("Scene1", "1 down Left\n20 down Up\n60 up Up\n90 up Left", 80, "door_in", 45)]
-    [InlineData("Scene15", "10 tap @Tac1\n20 tap @Tac4\n30 tap @Tac2\n40 tap @Tac5\n50 tap @Tac3", 80, "win", 51)]
-    public void A_scripted_action_is_heard_within_a_tenth_of_a_second_of_its_frame(string scene, string script, int frames, string clip, int frame)
+    [InlineData("Scene1", "10 down Right\n70 up Right", 90, "step_grass", 10, "step_snow")]
+    [InlineData("Scene1", "30 down Up\n50 up Up", 90, "jump", 30, "land")]
+    [InlineData("Scene1", "1 down Left\n20 down Up\n60 up Up\n90 up Left", 80, "door_in", 45, "door_out")]
+    [InlineData("Scene15", "10 tap @Tac1\n20 tap @Tac4\n30 tap @Tac2\n40 tap @Tac5\n50 tap @Tac3", 80, "win", 51, "draw")]
+    public void A_scripted_action_is_heard_within_a_tenth_of_a_second_of_its_frame(string scene, string script, int frames, string clip, int frame, string decoy)
     {
         if (SkippedWithoutDisplay()) return;
         var capture = Run("--scene", scene, "--script", Write("input.txt", script), "--frames", frames.ToString(CultureInfo.InvariantCulture), "--set", "MusicVolume=0");
@@ -46,11 +92,19 @@ public sealed class SoundCaptureTests(XvfbServer xvfb, ITestOutputHelper output)
         var played = capture.Dump["feedbackSounds"]!.AsArray().First(s => s!["clip"]!.GetValue<string>() == clip)!;
         Assert.Equal(frame, played["frame"]!.GetValue<int>());
         double at = capture.FrameTimes[frame];
-        // The sound starts somewhere in the tenth of a second either side: a quiet stretch, then a loud one.
-        bool heard = false;
-        for (double t = at - Tolerance; t <= at + Tolerance && !heard; t += Window / 2)
-            heard = capture.RmsBetween(t, t + Window) > HeardRms && capture.RmsBetween(t, t + Window) > 3 * capture.RmsBetween(t - (3 * Window), t);
-        Assert.True(heard, $"no {clip} starts within {Tolerance * 1000} ms of {at:F3} s (frame {frame})");
+        // Found by its own waveform, not by a rise in loudness: frames caught up after a stall run back to back, so
+        // the sound of the frame before can start a few milliseconds earlier and hide where this one begins.
+        (double Start, double Likeness) Match(string name)
+        {
+            var (samples, rate, _) = WindowSmokeTests.ReadWaveFrames(Path.Combine(AppContext.BaseDirectory, "assets", "sounds", name + ".wav"));
+            var found = capture.BestMatch(samples, rate, played["pitch"]!.GetValue<float>(), at - Tolerance, at + Tolerance);
+            output.WriteLine($"{name} best matches at {found.Start:F3} s, likeness {found.Likeness:F3}; frame {frame} at {at:F3} s");
+            return found;
+        }
+        var (start, likeness) = Match(clip);
+        Assert.True(likeness > Alike, $"no {clip} starts within {Tolerance * 1000} ms of {at:F3} s (frame {frame}): at best likeness {likeness:F2} at {start:F3} s");
+        // A clip of the same kind that did not play must not pass for it, or the match would hear anything.
+        Assert.True(Match(decoy).Likeness < Alike, $"{decoy}, never played, matches as well as {clip}");
     }
 
     [Theory]
@@ -166,10 +220,10 @@ public sealed class SoundCaptureTests(XvfbServer xvfb, ITestOutputHelper output)
         output.WriteLine(stdout.Result);
         output.WriteLine(stderr.Result);
         Assert.Equal(0, game.ExitCode);
-        var (samples, rate) = WindowSmokeTests.ReadWave(wave);
+        var (samples, rate, channels) = WindowSmokeTests.ReadWaveFrames(wave);
         var frameTimes = File.ReadAllLines(times).Select(l => l.Split(' '))
             .ToDictionary(p => int.Parse(p[0], CultureInfo.InvariantCulture), p => double.Parse(p[1], CultureInfo.InvariantCulture));
-        return new Capture(samples, rate, JsonNode.Parse(File.ReadAllText(dump))!, frameTimes);
+        return new Capture(samples, rate * channels, channels, JsonNode.Parse(File.ReadAllText(dump))!, frameTimes);
     }
 
     public void Dispose()

@@ -489,6 +489,13 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
     /// </summary>
     internal static (float[] Samples, int Rate) ReadWave(string path)
     {
+        var (samples, rate, channels) = ReadWaveFrames(path);
+        return (samples, rate * channels);
+    }
+
+    /// <summary>The file's samples interleaved as stored, with its frame rate and channel count.</summary>
+    internal static (float[] Samples, int Rate, int Channels) ReadWaveFrames(string path)
+    {
         var file = File.ReadAllBytes(path);
         int at = 12, format = 0, channels = 1, rate = 0, bits = 0;
         while (at + 8 <= file.Length)
@@ -521,7 +528,7 @@ public sealed class WindowSmokeTests(XvfbServer xvfb, ITestOutputHelper output) 
                         _ => throw new InvalidDataException($"WAV format {format} with {bits} bits"),
                     };
                 }
-                return (samples, rate * channels);
+                return (samples, rate, channels);
             }
             at += 8 + size + (size & 1);
         }
