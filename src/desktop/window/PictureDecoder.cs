@@ -1,3 +1,4 @@
+using Stickabout.Host.Resources;
 using StbImageSharp;
 
 namespace Stickabout.Desktop.Window;
@@ -30,7 +31,7 @@ public static class PictureDecoder
         int w = image.Width, h = image.Height;
         while (w > 1 || h > 1)
         {
-            (pixels, w, h) = Halve(pixels, w, h);
+            (pixels, w, h) = MipLevels.Halve(pixels, w, h);
             levels.Add(pixels);
         }
         return new DecodedPicture(image.Width, image.Height, levels, opaque);
@@ -64,26 +65,5 @@ public static class PictureDecoder
     {
         using var stream = File.OpenRead(path);
         return ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
-    }
-
-    /// <summary>The next mipmap level: each pixel the average of up to four, edges clamped for odd sizes.</summary>
-    internal static (byte[] Pixels, int Width, int Height) Halve(byte[] src, int w, int h)
-    {
-        int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-        var dst = new byte[nw * nh * 4];
-        for (int y = 0; y < nh; y++)
-        {
-            int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
-            for (int x = 0; x < nw; x++)
-            {
-                int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
-                for (int c = 0; c < 4; c++)
-                {
-                    int sum = src[(y0 * w + x0) * 4 + c] + src[(y0 * w + x1) * 4 + c] + src[(y1 * w + x0) * 4 + c] + src[(y1 * w + x1) * 4 + c];
-                    dst[(y * nw + x) * 4 + c] = (byte)((sum + 2) / 4);
-                }
-            }
-        }
-        return (dst, nw, nh);
     }
 }

@@ -1,3 +1,4 @@
+using Stickabout.Host.Resources;
 using System.Security.Cryptography;
 using System.Text.Json;
 using SkiaSharp;
@@ -205,7 +206,7 @@ internal static class AtlasBuilder
         int levels = 1, w = width, h = height, y = 0;
         while (w > 1 || h > 1)
         {
-            (level, w, h) = Halve(level, w, h);
+            (level, w, h) = MipLevels.Halve(level, w, h);
             Copy(level, w, h, sheet, sheetW, width, y);
             y += h;
             levels++;
@@ -254,27 +255,5 @@ internal static class AtlasBuilder
         {
             Buffer.BlockCopy(src, y * w * 4, dst, ((atY + y) * dstW + atX) * 4, w * 4);
         }
-    }
-
-    /// <summary>The next mip level: each pixel the average of four (premultiplied, so colours do not bleed from clear pixels).</summary>
-    private static (byte[] Pixels, int Width, int Height) Halve(byte[] src, int w, int h)
-    {
-        int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-        var dst = new byte[nw * nh * 4];
-        for (int y = 0; y < nh; y++)
-        {
-            int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
-            for (int x = 0; x < nw; x++)
-            {
-                int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
-                for (int c = 0; c < 4; c++)
-                {
-                    int sum = src[(y0 * w + x0) * 4 + c] + src[(y0 * w + x1) * 4 + c] + src[(y1 * w + x0) * 4 + c] + src[(y1 * w + x1) * 4 + c];
-                    dst[(y * nw + x) * 4 + c] = (byte)((sum + 2) / 4);
-                }
-            }
-        }
-
-        return (dst, nw, nh);
     }
 }
